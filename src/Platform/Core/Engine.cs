@@ -47,6 +47,7 @@ public static class Engine
         quitRequested = false;
         hasFocus = true;
         host = null;
+        Input.Reset();
         WorldReset?.Invoke();
     }
 

@@ -1,0 +1,48 @@
+namespace Platform;
+
+/// <summary>
+/// How a host (or a test) writes the input snapshot: <see cref="BeginFrame"/> once per frame, then the
+/// current state. "Down this frame" and "up this frame" follow from the previous frame's state.
+/// </summary>
+public static class InputFeed
+{
+    static readonly List<Touch> pendingTouches = new(10);
+
+    /// <summary>Carries this frame's state over as "last frame" and clears per-frame motion.</summary>
+    public static void BeginFrame()
+    {
+        Array.Copy(Input.held, Input.heldLastFrame, Input.held.Length);
+        Input.gamepadLastFrame = Input.gamepadState;
+        Input.mouseDeltaField = Vector2.Zero;
+        Input.scrollDelta = Vector2.Zero;
+        pendingTouches.Clear();
+    }
+
+    public static void SetKey(KeyCode key, bool down) => Input.held[(int)key] = down;
+
+    /// <summary>Mouse position in pixels from the bottom-left corner; motion since last frame follows.</summary>
+    public static void SetMouse(Vector2 position, bool left, bool right, bool middle, Vector2 scroll = default)
+    {
+        Input.mouseDeltaField = position - Input.mousePositionField;
+        Input.mousePositionField = position;
+        Input.held[(int)KeyCode.Mouse0] = left;
+        Input.held[(int)KeyCode.Mouse1] = right;
+        Input.held[(int)KeyCode.Mouse2] = middle;
+        Input.scrollDelta = scroll;
+    }
+
+    public static void AddTouch(Touch touch) => pendingTouches.Add(touch);
+
+    /// <summary>Publishes the touches added since <see cref="BeginFrame"/>.</summary>
+    public static void CommitTouches() => Input.touchList = pendingTouches.Count == 0 ? [] : pendingTouches.ToArray();
+
+    public static void SetGamepad(GamepadState state) => Input.gamepadState = state;
+
+    public static void SetDeviceType(DeviceType type, bool touchSupported)
+    {
+        Input.deviceType = type;
+        Input.touchSupported = touchSupported;
+    }
+
+    public static void Reset() => Input.Reset();
+}
