@@ -21,29 +21,39 @@ internal static class Cloner
         if (!Object.IsAlive(source)) throw new ArgumentException("cannot instantiate a destroyed object", nameof(original));
 
         var world = Engine.world;
-        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
-        var cloned = new List<Component>(16);
+        // Awake of a copy may instantiate again: only the outermost call uses the pooled tables.
+        bool pooled = depth++ == 0;
+        var map = pooled ? pooledMap : new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        var cloned = pooled ? pooledComponents : new List<Component>(16);
         world.lifecycle.Suspend();
-        GameObject root;
+        T result;
         try
         {
-            root = CopyTree(source, map, cloned);
+            var root = CopyTree(source, null, map, cloned);
             foreach (var c in cloned) Remap(c, map);
             foreach (var c in cloned) c.OnAttached();
             PlaceRoot(root, source, parent, position, rotation, worldPositionStays);
             foreach (var c in cloned)
                 if (c is Behaviour b) world.lifecycle.Reconcile(b);
+            result = original is GameObject ? (T)(Object)root : (T)map[original];
         }
         finally
         {
+            map.Clear();
+            cloned.Clear();
+            depth--;
             world.lifecycle.Resume();
         }
-        return original is GameObject ? (T)(Object)root : (T)map[original];
+        return result;
     }
 
-    static GameObject CopyTree(GameObject source, Dictionary<Object, Object> map, List<Component> cloned)
+    static int depth;
+    static readonly Dictionary<Object, Object> pooledMap = new(256, ReferenceEqualityComparer.Instance);
+    static readonly List<Component> pooledComponents = new(256);
+
+    static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<Object, Object> map, List<Component> cloned)
     {
-        var copy = new GameObject(source.name) { tag = source.tag, layer = source.layer };
+        var copy = new GameObject(source.name, parent) { tag = source.tag, layer = source.layer };
         copy.activeSelfField = source.activeSelfField;
         copy.transform.CopyLocalPose(source.transform);
         map[source] = copy;
@@ -67,19 +77,8 @@ internal static class Cloner
             cloned.Add(c);
         }
         foreach (var child in source.transform.children)
-        {
-            if (child.destroyed) continue;
-            var childCopy = CopyTree(child.gameObject, map, cloned);
-            AttachChild(childCopy.transform, copy.transform);
-        }
+            if (!child.destroyed) CopyTree(child.gameObject, copy.transform, map, cloned);
         return copy;
-    }
-
-    static void AttachChild(Transform child, Transform parent)
-    {
-        var local = (child.localPosition, child.localRotation, child.localScale);
-        child.SetParent(parent, false);
-        (child.localPosition, child.localRotation, child.localScale) = local;
     }
 
     static void PlaceRoot(GameObject root, GameObject source, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)

@@ -55,7 +55,7 @@ internal sealed class Destroyer(World world)
         DestroyTree(go);
         var t = go.transform;
         if (t.parentField is not null) t.parentField.children.Remove(t);
-        else go.sceneField?.roots.Remove(go);
+        else go.sceneField?.RemoveRoot(go);
         t.parentField = null;
     }
 

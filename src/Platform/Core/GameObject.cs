@@ -15,9 +15,16 @@ public sealed class GameObject : Object
     public string tag { get; set; } = "Untagged";
     public int layer { get; set; }
 
-    public GameObject(string name = "New Game Object") : this(name, null) { }
+    public GameObject(string name = "New Game Object") : this(name, (Transform?)null) { }
 
-    public GameObject(string name, params Type[]? componentTypes)
+    public GameObject(string name, params Type[]? componentTypes) : this(name, (Transform?)null)
+    {
+        if (componentTypes is not null)
+            foreach (var t in componentTypes) AddComponent(t);
+    }
+
+    /// <summary>A new object, as a root of the active scene or straight under <paramref name="parent"/> (local pose identity).</summary>
+    internal GameObject(string name, Transform? parent)
     {
         nameField = name;
         transform = new Transform();
@@ -26,11 +33,17 @@ public sealed class GameObject : Object
         var world = Engine.world;
         world.Register(this);
         world.Register(transform);
-        sceneField = world.activeScene;
-        sceneField.roots.Add(this);
+        if (parent is null)
+        {
+            sceneField = world.activeScene;
+            sceneField.roots.Add(this);
+        }
+        else
+        {
+            transform.parentField = parent;
+            parent.children.Add(transform);
+        }
         activeInHierarchyField = ComputeActive();
-        if (componentTypes is not null)
-            foreach (var t in componentTypes) AddComponent(t);
     }
 
     public override string name { get => nameField; set => nameField = value ?? ""; }
@@ -81,7 +94,7 @@ public sealed class GameObject : Object
     internal void MoveToScene(Scene target)
     {
         if (transform.parentField is not null || sceneField == target) return;
-        sceneField!.roots.Remove(this);
+        sceneField!.RemoveRoot(this);
         sceneField = target;
         target.roots.Add(this);
         Engine.world.lifecycle.RefreshActivation(this);

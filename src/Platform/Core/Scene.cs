@@ -16,6 +16,13 @@ public sealed class Scene
     }
 
     public int rootCount => roots.Count;
+
+    /// <summary>Removes a root, searching from the end: the newest roots are the ones usually reparented.</summary>
+    internal void RemoveRoot(GameObject go)
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(roots[i], go)) { roots.RemoveAt(i); return; }
+    }
     public GameObject[] GetRootGameObjects() => roots.ToArray();
     public bool IsValid() => isLoaded;
     public override string ToString() => $"{name} (#{buildIndex})";

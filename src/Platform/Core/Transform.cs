@@ -161,7 +161,7 @@ public sealed class Transform : Component
         var go = gameObject;
         var oldScene = go.scene;
         if (parentField is not null) parentField.children.Remove(this);
-        else oldScene.roots.Remove(go);
+        else oldScene.RemoveRoot(go);
 
         parentField = newParent;
         if (newParent is not null)
