@@ -1,0 +1,11 @@
+namespace Platform;
+
+public enum ScreenOrientation
+{
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
+    AutoRotation,
+    Landscape = LandscapeLeft,
+}

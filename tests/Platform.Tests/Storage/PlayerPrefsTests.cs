@@ -1,0 +1,170 @@
+using Microsoft.Data.Sqlite;
+
+namespace Platform.Tests.Storage;
+
+public class PlayerPrefsTests
+{
+    [Fact]
+    public void WritesSurviveReopeningAndKeysAreCaseSensitive()
+    {
+        using var folder = new TempDataFolder();
+        PlayerPrefs.SetInt("coins", 400);
+        PlayerPrefs.SetInt("Coins", 7);
+        PlayerPrefs.SetFloat("music", 0.3f);
+        PlayerPrefs.SetInt("coins", 350);
+        PlayerPrefs.SetInt("gone", 1);
+        PlayerPrefs.DeleteKey("gone");
+
+        PlayerPrefs.Close();
+
+        Assert.Equal(350, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(7, PlayerPrefs.GetInt("Coins"));
+        Assert.Equal(0, PlayerPrefs.GetInt("COINS"));
+        Assert.Equal(0.3f, PlayerPrefs.GetFloat("music"));
+        Assert.False(PlayerPrefs.HasKey("gone"));
+        Assert.Equal(0, PlayerPrefs.GetInt("never"));
+        Assert.Equal(0f, PlayerPrefs.GetFloat("never"));
+        Assert.Equal(9, PlayerPrefs.GetInt("never", 9));
+        Assert.True(File.Exists(folder.File("prefs.db")));
+
+        PlayerPrefs.DeleteAll();
+        PlayerPrefs.Close();
+        Assert.False(PlayerPrefs.HasKey("coins"));
+        Assert.Empty(folder.warnings);
+    }
+
+    public static TheoryData<float> Floats => new() { 0.3f, -0f, float.Epsilon, float.MaxValue, float.NegativeInfinity, float.NaN };
+
+    [Theory, MemberData(nameof(Floats))]
+    public void FloatsRoundTripExactlyThroughTheFile(float value)
+    {
+        using var folder = new TempDataFolder();
+        PlayerPrefs.SetFloat("f", value);
+        PlayerPrefs.Close();
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(PlayerPrefs.GetFloat("f")));
+    }
+
+    [Theory]
+    [InlineData(2.9f, 2)]
+    [InlineData(-2.9f, -2)]
+    [InlineData(1e20f, int.MaxValue)]
+    [InlineData(-1e20f, int.MinValue)]
+    [InlineData(float.NaN, 0)]
+    public void FloatKeyReadAsIntTruncates(float stored, int expected)
+    {
+        using var folder = new TempDataFolder();
+        PlayerPrefs.SetFloat("k", stored);
+        PlayerPrefs.Close();
+        Assert.Equal(expected, PlayerPrefs.GetInt("k"));
+    }
+
+    [Fact]
+    public void WritingTheOtherKindReplacesTheValue()
+    {
+        using var folder = new TempDataFolder();
+        PlayerPrefs.SetFloat("k", 2.5f);
+        PlayerPrefs.SetInt("k", 16777217);
+        PlayerPrefs.Close();
+        Assert.Equal(16777217, PlayerPrefs.GetInt("k"));
+        Assert.Equal(16777216f, PlayerPrefs.GetFloat("k"));
+    }
+
+    public static TheoryData<string, Action<string>> Damage => new()
+    {
+        { "garbage bytes", file =>
+            {
+                File.WriteAllBytes(file, Enumerable.Range(0, 8192).Select(i => (byte)(i * 37 % 251)).ToArray());
+                File.WriteAllBytes(file + "-wal", [1, 2, 3]);
+            } },
+        { "a corrupted page", file =>
+            {
+                SeedStore(300);
+                using var stream = new FileStream(file, FileMode.Open);
+                stream.Position = 4096 + 8;
+                stream.Write(Enumerable.Repeat((byte)0xA5, 2048).ToArray());
+            } },
+        { "a foreign schema", file =>
+            {
+                using var db = Connect(file);
+                Exec(db, "CREATE TABLE prefs (name TEXT, data BLOB)");
+            } },
+        { "another program's tables", file =>
+            {
+                using var db = Connect(file);
+                Exec(db, "CREATE TABLE highscores (player TEXT, score INTEGER)");
+            } },
+    };
+
+    [Theory, MemberData(nameof(Damage))]
+    public void DamagedDatabaseIsSetAsideAndPlayGoesOnWithAFreshStore(string damage, Action<string> spoil)
+    {
+        using var folder = new TempDataFolder();
+        string file = folder.File("prefs.db");
+        spoil(file);
+        byte[] original = File.ReadAllBytes(file);
+
+        Assert.Equal(0, PlayerPrefs.GetInt("coins"));
+
+        string warning = Assert.Single(folder.warnings);
+        string aside = Assert.Single(Directory.GetFiles(folder.path, "prefs.db.damaged-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Matches(@"prefs\.db\.damaged-\d{8}T\d{6}Z$", aside);
+        Assert.Contains(aside, warning);
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        if (damage == "garbage bytes") Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(aside + "-wal"));
+
+        PlayerPrefs.SetInt("coins", 450);
+        PlayerPrefs.Close();
+        Assert.Equal(450, PlayerPrefs.GetInt("coins"));
+        Assert.Single(folder.warnings);
+    }
+
+    [Fact]
+    public void AnUnreadableEntryIsSkippedAndTheRestKept()
+    {
+        using var folder = new TempDataFolder();
+        PlayerPrefs.SetInt("coins", 400);
+        PlayerPrefs.SetInt("levelSelected", 3);
+        PlayerPrefs.Close();
+        using (var db = Connect(folder.File("prefs.db")))
+            Exec(db, "UPDATE prefs SET value = 'lots' WHERE key = 'coins'");
+
+        Assert.Equal(0, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(3, PlayerPrefs.GetInt("levelSelected"));
+        Assert.Contains("1 unreadable", Assert.Single(folder.warnings));
+    }
+
+    [Fact]
+    public void UnwritableDataFolderKeepsWorkingInMemory()
+    {
+        using var folder = new TempDataFolder("blocker/data");
+        File.WriteAllText(folder.File("blocker"), "a file where the folder should be");
+
+        PlayerPrefs.SetInt("coins", 400);
+        PlayerPrefs.SetFloat("music", 0.3f);
+
+        Assert.False(DataFolder.writable);
+        Assert.Equal(400, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(0.3f, PlayerPrefs.GetFloat("music"));
+        Assert.Contains("in memory", Assert.Single(folder.warnings));
+    }
+
+    static void SeedStore(int keys)
+    {
+        for (int i = 0; i < keys; i++) PlayerPrefs.SetInt($"key number {i}", i);
+        PlayerPrefs.Close();
+    }
+
+    static SqliteConnection Connect(string file)
+    {
+        var db = new SqliteConnection($"Data Source={file};Pooling=False");
+        db.Open();
+        return db;
+    }
+
+    static void Exec(SqliteConnection db, string sql)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
