@@ -26,6 +26,8 @@ public static class Engine
     internal static event Action? PhysicsStep;
     /// <summary>Step 3, after the host's input: pointer routing for the UI.</summary>
     internal static event Action? AfterInput;
+    /// <summary>Step 5, after routines and calls by name: platform services that tick once a frame (ads, video).</summary>
+    internal static event Action? FrameServices;
     /// <summary>Step 6: animation state machines and clips.</summary>
     internal static event Action? AnimationStep;
     /// <summary>Before a scene's objects are built (the old scene is gone).</summary>
@@ -89,6 +91,7 @@ public static class Engine
 
         w.routines.ResumeFrameWaits();
         w.invoker.Run();
+        FrameServices?.Invoke();
 
         AnimationStep?.Invoke();
 
