@@ -1,0 +1,260 @@
+namespace Game;
+
+/// <summary>
+/// The lot round the house and the street in front: lawn, paths, driveway with her car, picket fences,
+/// flower beds, pots and gnomes, bird houses, garden furniture, a washing line, trees, mailbox, hydrant,
+/// lamp posts and the shop's stall on the corner.
+/// </summary>
+public static class YardBuilder
+{
+    public const float LotWest = -20f, LotEast = 20f, LotFront = -15.5f, LotBack = 20f;
+
+    public sealed record Result(Transform root, List<GameObject> pots, List<GameObject> gnomes, List<GameObject> birdHouses,
+        List<GameObject> gardenFurniture, List<GameObject> laundry, GameObject car, GameObject hydrant, GameObject mailbox,
+        List<GameObject> lampPosts, Transform shopSpot);
+
+    public static Result Build(Transform parent)
+    {
+        var root = Blocks.Group(parent, "Yard");
+        Ground(root);
+        Street(root);
+        Fences(root);
+        var result = new Result(root, new(), new(), new(), new(), new(),
+            Car(root, new Vector3(14.5f, 0f, -4f)), Hydrant(root, new Vector3(8f, 0f, -17.2f)), Mailbox(root, new Vector3(2.4f, 0f, -14.8f)),
+            new(), Blocks.Group(root, "Shop spot", new Vector3(-16f, 0f, -11.5f)));
+        foreach (float x in new[] { -13f, 0f, 13f }) result.lampPosts.Add(LampPost(root, new Vector3(x, 0f, -16.6f)));
+        FlowerBeds(root);
+        BackGarden(root, result);
+        Trees(root);
+        ShopStall(result.shopSpot);
+        return result;
+    }
+
+    static void Ground(Transform root)
+    {
+        Blocks.Span(root, "Lawn", new Vector3(LotWest, -0.1f, LotFront), new Vector3(LotEast, 0f, LotBack), Palette.Grass, "floor");
+        Blocks.Span(root, "Front path", new Vector3(-0.8f, 0f, LotFront), new Vector3(0.8f, 0.02f, -6f), Palette.Pavement, "floor");
+        Blocks.Span(root, "Back path", new Vector3(-0.8f, 0f, 8f), new Vector3(0.8f, 0.02f, 11f), Palette.Pavement, "floor");
+        Blocks.Span(root, "Patio", new Vector3(-6f, 0f, 11f), new Vector3(2f, 0.02f, 14f), Palette.Pavement, "floor");
+        Blocks.Span(root, "Driveway", new Vector3(11.5f, 0f, LotFront), new Vector3(17.5f, 0.02f, 6f), Palette.Pavement, "floor");
+        Blocks.Span(root, "Front step", new Vector3(-1f, 0f, -6.8f), new Vector3(1f, 0.08f, -6f), Palette.Pavement, "floor");
+    }
+
+    static void Street(Transform root)
+    {
+        Blocks.Span(root, "Pavement", new Vector3(-40f, -0.1f, -18f), new Vector3(40f, 0.12f, LotFront), Palette.Pavement, "floor");
+        Blocks.Span(root, "Kerb", new Vector3(-40f, -0.1f, -18.15f), new Vector3(40f, 0.14f, -18f), Palette.Paint("kerb", Color.Hex("#BFC1C2")), "floor");
+        Blocks.Span(root, "Road", new Vector3(-40f, -0.2f, -26f), new Vector3(40f, 0f, -18.15f), Palette.Road, "floor");
+        for (float x = -38f; x < 40f; x += 4f)
+            Blocks.Span(root, "Road marking", new Vector3(x, 0f, -22.2f), new Vector3(x + 2f, 0.01f, -21.95f), Palette.RoadLine, solid: false);
+        Blocks.Span(root, "Far pavement", new Vector3(-40f, -0.1f, -29f), new Vector3(40f, 0.12f, -26f), Palette.Pavement, "floor");
+        // The houses across the street, as a backdrop.
+        for (int i = 0; i < 5; i++)
+        {
+            float x = -32f + i * 16f;
+            var colour = Palette.Paint("far house " + i, Color.HSVToRGB(0.08f + i * 0.17f, 0.35f, 0.9f));
+            Blocks.Span(root, "Far house", new Vector3(x - 5f, 0f, -40f), new Vector3(x + 5f, 4f, -32f), colour);
+            Blocks.Box(root, "Far roof", new Vector3(x, 4.6f, -36f), new Vector3(10.6f, 1.2f, 8.6f), Palette.Roof);
+        }
+    }
+
+    /// <summary>A run of picket fence between two points, with a gap from <paramref name="gapFrom"/> to <paramref name="gapTo"/> along it.</summary>
+    static void FenceRun(Transform root, string name, Vector3 from, Vector3 to, float height, float gapFrom = -1f, float gapTo = -1f)
+    {
+        var group = Blocks.Group(root, name);
+        var d = to - from;
+        float length = d.Length();
+        var dir = d / length;
+        var rotation = Quaternion.LookRotation(new Vector3(-dir.Z, 0f, dir.X));
+        float start = 0f;
+        void Segment(float a, float b)
+        {
+            if (b - a < 0.05f) return;
+            var mid = from + dir * ((a + b) * 0.5f);
+            Blocks.Box(group, "fence rail", mid + new Vector3(0f, height * 0.3f, 0f), new Vector3(0.08f, 0.08f, b - a), Palette.Fence, rotation: rotation * Quaternion.Euler(0f, 90f, 0f));
+            Blocks.Box(group, "fence rail", mid + new Vector3(0f, height * 0.75f, 0f), new Vector3(0.08f, 0.08f, b - a), Palette.Fence, rotation: rotation * Quaternion.Euler(0f, 90f, 0f));
+            // Solid to walk against, pickets drawn over it.
+            Blocks.Box(group, "fence body", mid + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.06f, height, b - a), Palette.Fence, solid: true, rotation: rotation * Quaternion.Euler(0f, 90f, 0f))
+                .GetComponent<MeshRenderer>()!.enabled = false;
+            for (float s = a + 0.1f; s < b; s += 0.3f)
+                Blocks.Box(group, "picket", from + dir * s + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.09f, height, 0.03f), Palette.Fence, solid: false, rotation: rotation);
+        }
+        if (gapFrom >= 0f)
+        {
+            Segment(start, gapFrom);
+            Segment(gapTo, length);
+        }
+        else Segment(start, length);
+    }
+
+    static void Fences(Transform root)
+    {
+        // Front: a gate gap at the path and an opening for the driveway.
+        FenceRun(root, "Front fence west", new Vector3(LotWest, 0f, LotFront), new Vector3(11.5f, 0f, LotFront), 1f, 19.1f, 20.9f);
+        FenceRun(root, "Front fence east", new Vector3(17.5f, 0f, LotFront), new Vector3(LotEast, 0f, LotFront), 1f);
+        FenceRun(root, "West fence", new Vector3(LotWest, 0f, LotFront), new Vector3(LotWest, 0f, LotBack), 1.6f);
+        FenceRun(root, "East fence", new Vector3(LotEast, 0f, LotFront), new Vector3(LotEast, 0f, LotBack), 1.6f);
+        FenceRun(root, "Back fence", new Vector3(LotWest, 0f, LotBack), new Vector3(LotEast, 0f, LotBack), 1.6f);
+        // The garden fence between the driveway and the back garden, the one the painter level tags.
+        FenceRun(root, "Garden fence", new Vector3(10.2f, 0f, 8.5f), new Vector3(LotEast, 0f, 8.5f), 1.3f, 1.5f, 3f);
+    }
+
+    static void FlowerBeds(Transform root)
+    {
+        var petals = new[] { Color.Hex("#E63946"), Color.Hex("#F4A261"), Color.Hex("#FFD166"), Color.Hex("#B388EB"), Color.Hex("#FF70A6") };
+        void Bed(string name, Vector3 min, Vector3 max)
+        {
+            var bed = Blocks.Span(root, name, min, max with { Y = 0.12f }, Palette.Soil, "floor");
+            int i = 0;
+            for (float x = min.X + 0.3f; x < max.X - 0.1f; x += 0.55f)
+                for (float z = min.Z + 0.3f; z < max.Z - 0.1f; z += 0.55f, i++)
+                {
+                    var stem = new Vector3(x, 0.3f, z);
+                    Blocks.Box(bed.transform.parent!, "stem", stem, new Vector3(0.04f, 0.36f, 0.04f), Palette.Leaves, solid: false);
+                    Blocks.Box(bed.transform.parent!, "flower", stem + new Vector3(0f, 0.22f, 0f), new Vector3(0.16f, 0.12f, 0.16f), Palette.Paint("petals " + i % petals.Length, petals[i % petals.Length]), solid: false);
+                }
+        }
+        Bed("Flower bed west", new Vector3(-9.5f, 0f, -7.6f), new Vector3(-2.5f, 0f, -6.3f));
+        Bed("Flower bed east", new Vector3(2.5f, 0f, -7.6f), new Vector3(9.5f, 0f, -6.3f));
+        Bed("Back flower bed", new Vector3(-19f, 0f, 12f), new Vector3(-15f, 0f, 19f));
+    }
+
+    static void BackGarden(Transform root, Result result)
+    {
+        var garden = Blocks.Group(root, "Back garden");
+        // Pots and gnomes along the patio: the garden level throws them about.
+        for (int i = 0; i < 6; i++)
+        {
+            var pot = Blocks.Group(garden, "Flower pot", new Vector3(-9f + i * 1.6f, 0f, 14.8f));
+            Blocks.Box(pot, "pot", new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Palette.Terracotta);
+            Blocks.Box(pot, "plant", new Vector3(0f, 0.55f, 0f), new Vector3(0.35f, 0.3f, 0.35f), Palette.Leaves, solid: false);
+            result.pots.Add(pot.gameObject);
+        }
+        for (int i = 0; i < 4; i++) result.gnomes.Add(Gnome(garden, new Vector3(-14f + i * 2.5f, 0f, 17.5f), i));
+        // Bird houses on poles at the back fence.
+        for (int i = 0; i < 4; i++)
+        {
+            var house = Blocks.Group(garden, "Bird house", new Vector3(4f + i * 3.5f, 0f, 18.8f));
+            Blocks.Box(house, "pole", new Vector3(0f, 1f, 0f), new Vector3(0.08f, 2f, 0.08f), Palette.Bark);
+            Blocks.Box(house, "box", new Vector3(0f, 2.2f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Palette.Paint("bird house " + i, Color.HSVToRGB(0.55f + i * 0.1f, 0.5f, 0.85f)));
+            Blocks.Box(house, "roof", new Vector3(0f, 2.47f, 0f), new Vector3(0.5f, 0.1f, 0.5f), Palette.Roof);
+            Blocks.Box(house, "hole", new Vector3(0f, 2.25f, -0.205f), new Vector3(0.12f, 0.12f, 0.01f), Palette.DarkMetal, solid: false);
+            result.birdHouses.Add(house.gameObject);
+        }
+        // Garden furniture on the patio.
+        var table = Blocks.Group(garden, "Garden table", new Vector3(-2f, 0f, 12.5f));
+        Blocks.Box(table, "table top", new Vector3(0f, 0.72f, 0f), new Vector3(1.2f, 0.05f, 1.2f), Palette.Paint("garden white", Color.Hex("#F7F7F2")));
+        Blocks.Box(table, "table leg", new Vector3(0f, 0.35f, 0f), new Vector3(0.1f, 0.7f, 0.1f), Palette.Metal);
+        Blocks.Box(table, "umbrella pole", new Vector3(0f, 1.3f, 0f), new Vector3(0.05f, 1.2f, 0.05f), Palette.Metal, solid: false);
+        Blocks.Box(table, "umbrella", new Vector3(0f, 1.95f, 0f), new Vector3(2f, 0.12f, 2f), Palette.Paint("umbrella", Color.Hex("#E76F51")), solid: false);
+        result.gardenFurniture.Add(table.gameObject);
+        foreach (var (dx, dz) in new[] { (-1.1f, 0f), (1.1f, 0f), (0f, 1.1f) })
+        {
+            var chair = Blocks.Group(garden, "Garden chair", new Vector3(-2f + dx, 0f, 12.5f + dz));
+            Blocks.Box(chair, "seat", new Vector3(0f, 0.42f, 0f), new Vector3(0.5f, 0.06f, 0.5f), Palette.Paint("garden white", Color.Hex("#F7F7F2")));
+            Blocks.Box(chair, "legs", new Vector3(0f, 0.2f, 0f), new Vector3(0.42f, 0.4f, 0.42f), Palette.Metal);
+            result.gardenFurniture.Add(chair.gameObject);
+        }
+        // Washing line with laundry, between two posts.
+        var line = Blocks.Group(garden, "Washing line", new Vector3(10f, 0f, 14f));
+        Blocks.Box(line, "post", new Vector3(-3f, 1f, 0f), new Vector3(0.1f, 2f, 0.1f), Palette.Metal);
+        Blocks.Box(line, "post", new Vector3(3f, 1f, 0f), new Vector3(0.1f, 2f, 0.1f), Palette.Metal);
+        Blocks.Box(line, "line", new Vector3(0f, 1.9f, 0f), new Vector3(6f, 0.02f, 0.02f), Palette.Paint("line", Color.Hex("#EEEEEE")), solid: false);
+        var cloths = new[] { Color.Hex("#FFFFFF"), Color.Hex("#FF99C8"), Color.Hex("#A9DEF9"), Color.Hex("#FCF6BD"), Color.Hex("#D0F4DE") };
+        for (int i = 0; i < 5; i++)
+        {
+            var cloth = Blocks.Box(line, "Laundry", new Vector3(-2.4f + i * 1.2f, 1.45f, 0f), new Vector3(0.8f, 0.9f, 0.03f), Palette.Paint("laundry " + i, cloths[i]));
+            result.laundry.Add(cloth);
+        }
+        // A shed in the corner.
+        var shed = Blocks.Group(garden, "Shed", new Vector3(16.5f, 0f, 16.5f));
+        Blocks.Box(shed, "shed walls", new Vector3(0f, 1.1f, 0f), new Vector3(3f, 2.2f, 2.5f), Palette.Paint("shed", Color.Hex("#7FA36B")));
+        Blocks.Box(shed, "shed roof", new Vector3(0f, 2.3f, 0f), new Vector3(3.4f, 0.2f, 2.9f), Palette.Roof);
+        Blocks.Box(shed, "shed door", new Vector3(-1.51f, 0.9f, 0f), new Vector3(0.03f, 1.8f, 0.9f), Palette.Door, solid: false);
+    }
+
+    static GameObject Gnome(Transform parent, Vector3 at, int index)
+    {
+        var gnome = Blocks.Group(parent, "Garden gnome", at);
+        var coat = Palette.Paint("gnome coat " + index % 2, index % 2 == 0 ? Color.Hex("#2F6DB5") : Color.Hex("#3F8F3A"));
+        Blocks.Box(gnome, "body", new Vector3(0f, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.25f), coat);
+        Blocks.Box(gnome, "head", new Vector3(0f, 0.5f, 0f), new Vector3(0.2f, 0.2f, 0.2f), Palette.Paint("skin", Color.Hex("#F1C27D")), solid: false);
+        Blocks.Box(gnome, "beard", new Vector3(0f, 0.43f, -0.1f), new Vector3(0.18f, 0.14f, 0.04f), Palette.Paint("beard", Color.Hex("#FFFFFF")), solid: false);
+        Blocks.Box(gnome, "hat", new Vector3(0f, 0.7f, 0f), new Vector3(0.16f, 0.22f, 0.16f), Palette.HydrantRed, solid: false);
+        return gnome.gameObject;
+    }
+
+    static GameObject Car(Transform root, Vector3 at)
+    {
+        var car = Blocks.Group(root, "Her car", at);
+        var paint = Palette.Paint("car paint", Color.Hex("#F2F2EE"));
+        Blocks.Box(car, "car body", new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 0.7f, 4.2f), paint);
+        Blocks.Box(car, "car cabin", new Vector3(0f, 1.2f, -0.2f), new Vector3(1.6f, 0.6f, 2.2f), paint);
+        Blocks.Box(car, "windscreen", new Vector3(0f, 1.2f, 0.92f), new Vector3(1.5f, 0.5f, 0.03f), Palette.Glass, solid: false);
+        Blocks.Box(car, "rear window", new Vector3(0f, 1.2f, -1.32f), new Vector3(1.5f, 0.5f, 0.03f), Palette.Glass, solid: false);
+        foreach (float x in new[] { -0.85f, 0.85f })
+            foreach (float z in new[] { -1.35f, 1.35f })
+                Blocks.Box(car, "wheel", new Vector3(x, 0.32f, z), new Vector3(0.25f, 0.64f, 0.64f), Palette.DarkMetal, solid: false);
+        Blocks.Box(car, "headlight", new Vector3(-0.6f, 0.7f, 2.11f), new Vector3(0.3f, 0.15f, 0.02f), Palette.Lamp, solid: false);
+        Blocks.Box(car, "headlight", new Vector3(0.6f, 0.7f, 2.11f), new Vector3(0.3f, 0.15f, 0.02f), Palette.Lamp, solid: false);
+        return car.gameObject;
+    }
+
+    static GameObject Hydrant(Transform root, Vector3 at)
+    {
+        var hydrant = Blocks.Group(root, "Hydrant", at);
+        Blocks.Box(hydrant, "hydrant body", new Vector3(0f, 0.4f, 0f), new Vector3(0.3f, 0.7f, 0.3f), Palette.HydrantRed);
+        Blocks.Box(hydrant, "hydrant cap", new Vector3(0f, 0.8f, 0f), new Vector3(0.22f, 0.12f, 0.22f), Palette.HydrantRed, solid: false);
+        Blocks.Box(hydrant, "hydrant nozzle", new Vector3(0f, 0.5f, 0.2f), new Vector3(0.12f, 0.12f, 0.14f), Palette.Metal, solid: false);
+        return hydrant.gameObject;
+    }
+
+    static GameObject Mailbox(Transform root, Vector3 at)
+    {
+        var box = Blocks.Group(root, "Mailbox", at);
+        Blocks.Box(box, "mailbox post", new Vector3(0f, 0.5f, 0f), new Vector3(0.1f, 1f, 0.1f), Palette.Bark);
+        Blocks.Box(box, "mailbox", new Vector3(0f, 1.1f, 0f), new Vector3(0.3f, 0.3f, 0.5f), Palette.MailboxBlue);
+        Blocks.Box(box, "mailbox flag", new Vector3(0.17f, 1.2f, 0.1f), new Vector3(0.02f, 0.2f, 0.08f), Palette.HydrantRed, solid: false);
+        return box.gameObject;
+    }
+
+    static GameObject LampPost(Transform root, Vector3 at)
+    {
+        var post = Blocks.Group(root, "Lamp post", at);
+        Blocks.Box(post, "lamp pole", new Vector3(0f, 2f, 0f), new Vector3(0.14f, 4f, 0.14f), Palette.DarkMetal);
+        Blocks.Box(post, "lamp arm", new Vector3(0f, 3.95f, 0.35f), new Vector3(0.08f, 0.08f, 0.8f), Palette.DarkMetal, solid: false);
+        var head = Blocks.Box(post, "light", new Vector3(0f, 3.85f, 0.7f), new Vector3(0.35f, 0.15f, 0.35f), Palette.Lamp, solid: false);
+        var light = head.AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = Color.Hex("#FFD89A");
+        light.range = 9f;
+        return post.gameObject;
+    }
+
+    static void Trees(Transform root)
+    {
+        var spots = new[] { new Vector3(-15f, 0f, -8f), new Vector3(-16f, 0f, 4f), new Vector3(6f, 0f, -12f), new Vector3(-6f, 0f, 18f), new Vector3(18f, 0f, 11f), new Vector3(-12f, 0f, -13.5f) };
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var tree = Blocks.Group(root, "Tree", spots[i]);
+            float s = 0.85f + 0.1f * (i % 3);
+            Blocks.Box(tree, "trunk", new Vector3(0f, 1.2f * s, 0f), new Vector3(0.35f, 2.4f * s, 0.35f), Palette.Bark);
+            Blocks.Box(tree, "crown", new Vector3(0f, 3.1f * s, 0f), new Vector3(2.6f * s, 1.8f * s, 2.6f * s), Palette.Leaves, solid: false);
+            Blocks.Box(tree, "crown top", new Vector3(0f, 4.2f * s, 0f), new Vector3(1.7f * s, 1f * s, 1.7f * s), Palette.Leaves, solid: false);
+        }
+    }
+
+    /// <summary>The corner stall where the shop opens: counter, awning and a sign.</summary>
+    static void ShopStall(Transform spot)
+    {
+        Blocks.Box(spot, "stall counter", new Vector3(0f, 0.55f, 1.2f), new Vector3(3f, 1.1f, 0.6f), Palette.Paint("stall wood", Color.Hex("#C8963E")));
+        Blocks.Box(spot, "stall back", new Vector3(0f, 1.3f, -1.2f), new Vector3(3f, 2.6f, 0.15f), Palette.Paint("stall wood", Color.Hex("#C8963E")));
+        foreach (float x in new[] { -1.45f, 1.45f })
+            Blocks.Box(spot, "stall post", new Vector3(x, 1.3f, 1.45f), new Vector3(0.12f, 2.6f, 0.12f), Palette.Bark);
+        for (int i = 0; i < 6; i++)
+            Blocks.Box(spot, "awning stripe", new Vector3(-1.25f + i * 0.5f, 2.7f, 0.2f), new Vector3(0.5f, 0.08f, 3f),
+                Palette.Paint(i % 2 == 0 ? "awning red" : "awning white", i % 2 == 0 ? Color.Hex("#D62828") : Color.Hex("#FAFAFA")), solid: false,
+                rotation: Quaternion.Euler(-12f, 0f, 0f));
+        Blocks.Box(spot, "shop sign", new Vector3(0f, 3.1f, 1.5f), new Vector3(1.8f, 0.45f, 0.06f), Palette.Paint("sign", Color.Hex("#FFD166")), solid: false);
+    }
+}
