@@ -1,8 +1,49 @@
+using Raylib_cs;
+
 namespace Platform.RaylibHost;
 
-/// <summary>Reads raylib's keyboard, mouse, touch and gamepad state into the platform's input snapshot.</summary>
+/// <summary>
+/// Reads raylib's keyboard, mouse and gamepad state into the platform's input snapshot, and the window's focus.
+/// No touches on this host: raylib's desktop platform (GLFW) has no touch input, and the touch points it
+/// reports only mirror the mouse, which the game already reads as the mouse.
+/// </summary>
 public sealed class RaylibInput
 {
     /// <summary>Step 3 of the frame.</summary>
-    public void Poll() { }
+    public void Poll()
+    {
+        InputFeed.BeginFrame();
+        ReadKeys();
+        ReadMouse();
+        InputFeed.SetGamepad(GamepadReader.Read(0));
+        InputFeed.CommitTouches();
+        Engine.NotifyFocus(Raylib.IsWindowFocused());
+    }
+
+    static void ReadKeys()
+    {
+        foreach (var (code, key) in KeyMap.pairs) InputFeed.SetKey(code, Raylib.IsKeyDown(key));
+        // A key pressed and let go between two frames (a quick tap, an injected key) is only in raylib's
+        // queue of presses: hold it down for this frame, and it reads as released on the next.
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (KeyMap.TryGetCode(key, out var code)) InputFeed.SetKey(code, true);
+    }
+
+    /// <remarks>
+    /// raylib keeps no queue of mouse presses: a button pressed and released between two frames leaves no
+    /// trace in its state, so such a click cannot be recovered here (injected clicks must hold the button).
+    /// </remarks>
+    static void ReadMouse()
+    {
+        // Window coordinates, top-left origin, scaled to the render size (they differ on high-DPI screens).
+        float screenWidth = Math.Max(Raylib.GetScreenWidth(), 1), screenHeight = Math.Max(Raylib.GetScreenHeight(), 1);
+        int renderWidth = Raylib.GetRenderWidth(), renderHeight = Raylib.GetRenderHeight();
+        Vector2 raw = Raylib.GetMousePosition();
+        var position = new Vector2(raw.X * renderWidth / screenWidth, renderHeight - raw.Y * renderHeight / screenHeight);
+        InputFeed.SetMouse(position,
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Right),
+            Raylib.IsMouseButtonDown(MouseButton.Middle),
+            Raylib.GetMouseWheelMoveV());
+    }
 }

@@ -11,6 +11,7 @@ public static class Input
     internal static readonly bool[] heldLastFrame = new bool[(int)KeyCode.Count];
     internal static Touch[] touchList = [];
     internal static Vector2 mousePositionField;
+    internal static bool mouseKnown;
     internal static Vector2 mouseDeltaField;
     internal static Vector2 scrollDelta;
     internal static GamepadState gamepadState;
@@ -28,9 +29,11 @@ public static class Input
     public static Vector2 mouseScrollDelta => scrollDelta;
     public static GamepadState gamepad => gamepadState;
 
-    public static bool GetKey(KeyCode key) => held[(int)key];
-    public static bool GetKeyDown(KeyCode key) => held[(int)key] && !heldLastFrame[(int)key];
-    public static bool GetKeyUp(KeyCode key) => !held[(int)key] && heldLastFrame[(int)key];
+    public static bool GetKey(KeyCode key) => Held(held, key);
+    public static bool GetKeyDown(KeyCode key) => Held(held, key) && !Held(heldLastFrame, key);
+    public static bool GetKeyUp(KeyCode key) => !Held(held, key) && Held(heldLastFrame, key);
+
+    static bool Held(bool[] state, KeyCode key) => (uint)key < (uint)state.Length && state[(int)key];
 
     public static bool GetMouseButton(int button) => GetKey(MouseKey(button));
     public static bool GetMouseButtonDown(int button) => GetKeyDown(MouseKey(button));
@@ -98,6 +101,7 @@ public static class Input
         Array.Clear(heldLastFrame);
         touchList = [];
         mousePositionField = mouseDeltaField = scrollDelta = Vector2.Zero;
+        mouseKnown = false;
         gamepadState = gamepadLastFrame = default;
         deviceType = DeviceType.Desktop;
     }

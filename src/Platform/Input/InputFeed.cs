@@ -18,12 +18,19 @@ public static class InputFeed
         pendingTouches.Clear();
     }
 
-    public static void SetKey(KeyCode key, bool down) => Input.held[(int)key] = down;
+    public static void SetKey(KeyCode key, bool down)
+    {
+        if ((uint)key < (uint)KeyCode.Count) Input.held[(int)key] = down;
+    }
 
-    /// <summary>Mouse position in pixels from the bottom-left corner; motion since last frame follows.</summary>
+    /// <summary>
+    /// Mouse position in pixels from the bottom-left corner; motion since last frame follows
+    /// (none on the first report, which would otherwise jump from the corner).
+    /// </summary>
     public static void SetMouse(Vector2 position, bool left, bool right, bool middle, Vector2 scroll = default)
     {
-        Input.mouseDeltaField = position - Input.mousePositionField;
+        Input.mouseDeltaField = Input.mouseKnown ? position - Input.mousePositionField : Vector2.Zero;
+        Input.mouseKnown = true;
         Input.mousePositionField = position;
         Input.held[(int)KeyCode.Mouse0] = left;
         Input.held[(int)KeyCode.Mouse1] = right;
@@ -36,7 +43,20 @@ public static class InputFeed
     /// <summary>Publishes the touches added since <see cref="BeginFrame"/>.</summary>
     public static void CommitTouches() => Input.touchList = pendingTouches.Count == 0 ? [] : pendingTouches.ToArray();
 
-    public static void SetGamepad(GamepadState state) => Input.gamepadState = state;
+    // The numbered joystick buttons, in the usual order of a twin-stick pad.
+    static readonly GamepadButtons[] joystickButtons =
+    [
+        GamepadButtons.South, GamepadButtons.East, GamepadButtons.West, GamepadButtons.North,
+        GamepadButtons.LeftShoulder, GamepadButtons.RightShoulder, GamepadButtons.Back, GamepadButtons.Start,
+    ];
+
+    /// <summary>The pad's state; its face, shoulder, back and start buttons also read as JoystickButton0..7.</summary>
+    public static void SetGamepad(GamepadState state)
+    {
+        Input.gamepadState = state;
+        for (int i = 0; i < joystickButtons.Length; i++)
+            Input.held[(int)KeyCode.JoystickButton0 + i] = state.Held(joystickButtons[i]);
+    }
 
     public static void SetDeviceType(DeviceType type, bool touchSupported)
     {

@@ -1,0 +1,3 @@
+namespace Platform.Synth;
+
+public enum DrumHit { Kick, Snare, HiHat }
