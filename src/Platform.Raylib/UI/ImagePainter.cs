@@ -1,0 +1,88 @@
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// Draws images and raw images as triangles: sprites from their textures, shapes from the soft disc
+/// (nine-sliced for rounded corners). Outlines of shapes are larger copies behind them; outlines of
+/// pictures, and shadows, are offset copies.
+/// </summary>
+internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
+{
+    static readonly Rect wholeTexture = new(0f, 0f, 1f, 1f);
+    static readonly Vector2[] outlineDirections = [new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
+
+    readonly ImageMesh mesh = new();
+
+    /// <summary>What an image samples and how its rectangle maps onto it.</summary>
+    readonly record struct Source(uint textureId, Rect uvRect, Vector4 uvBorder, bool isShape);
+
+    public void Paint(in UiDrawItem item, Image image, int screenHeight)
+    {
+        var source = SourceOf(image);
+        Rect rect = image.preserveAspect && image.sprite ? FitAspect(item.rect, image.sprite!.rect.size) : item.rect;
+        float pixelsPerUnit = MathF.Abs(item.geometry.scale.Y);
+        float radius = image.shape == ImageShape.RoundedRectangle && !image.sprite ? image.cornerRadius * pixelsPerUnit : 0f;
+        var fill = ImageFill.Of(image);
+
+        foreach (var component in image.gameObject.components)
+        {
+            if (component is not Shadow effect || !effect.enabled) continue;
+            float alpha = item.alpha * (effect.useGraphicAlpha ? item.color.a : 1f);
+            var distance = effect.effectDistance * pixelsPerUnit;
+            if (effect is Outline && source.isShape)
+            {
+                var grown = Rect.MinMax(rect.xMin - distance.X, rect.yMin - distance.Y, rect.xMax + distance.X, rect.yMax + distance.Y);
+                float grownRadius = radius > 0f ? radius + MathF.Max(distance.X, distance.Y) : 0f;
+                DrawShape(source, grown, grownRadius, effect.effectColor, effect.effectColor, fill, alpha, screenHeight, Vector2.Zero);
+            }
+            else if (effect is Outline)
+                foreach (var direction in outlineDirections)
+                    DrawShape(source, rect, radius, effect.effectColor, effect.effectColor, fill, alpha, screenHeight, direction * distance);
+            else DrawShape(source, rect, radius, effect.effectColor, effect.effectColor, fill, alpha, screenHeight, distance);
+        }
+        var tint = image.tint * item.inheritedTint;
+        DrawShape(source, rect, radius, image.color * tint, image.bottomColor * tint, fill, item.alpha, screenHeight, Vector2.Zero);
+    }
+
+    public void Paint(in UiDrawItem item, RawImage image, int screenHeight)
+    {
+        uint id = textures.Get(image.texture).Id;
+        mesh.Clear();
+        var color = item.color;
+        mesh.Add(item.rect, image.uvRect, Vector4.Zero, Vector4.Zero, color, color, ImageFill.whole);
+        UiTriangles.Draw(mesh.triangles, id, screenHeight, item.alpha);
+    }
+
+    void DrawShape(in Source source, Rect rect, float radius, Color top, Color bottom, in ImageFill fill, float alpha,
+        int screenHeight, Vector2 offset)
+    {
+        mesh.Clear();
+        float r = MathF.Min(radius, MathF.Min(rect.width, rect.height) * 0.5f);
+        var border = radius > 0f ? new Vector4(r) : Vector4.Zero;
+        mesh.Add(rect, source.uvRect, border, radius > 0f ? source.uvBorder : Vector4.Zero, top, bottom, fill);
+        UiTriangles.Draw(mesh.triangles, source.textureId, screenHeight, alpha, offset);
+    }
+
+    Source SourceOf(Image image)
+    {
+        if (image.sprite)
+        {
+            var sprite = image.sprite!;
+            return new Source(textures.Get(sprite.texture).Id, sprite.uvRect, Vector4.Zero, false);
+        }
+        return image.shape switch
+        {
+            ImageShape.RoundedRectangle => new Source(shapes.discId, wholeTexture, ShapeTextures.discBorder, true),
+            ImageShape.Circle => new Source(shapes.discId, wholeTexture, Vector4.Zero, true),
+            _ => new Source(textures.whiteTexture.Id, wholeTexture, Vector4.Zero, true),
+        };
+    }
+
+    /// <summary>The largest rectangle of the picture's shape centred in the given one.</summary>
+    static Rect FitAspect(Rect rect, Vector2 pictureSize)
+    {
+        if (pictureSize.X <= 0f || pictureSize.Y <= 0f) return rect;
+        float scale = MathF.Min(rect.width / pictureSize.X, rect.height / pictureSize.Y);
+        Vector2 size = pictureSize * scale;
+        return new Rect(rect.center.X - size.X * 0.5f, rect.center.Y - size.Y * 0.5f, size.X, size.Y);
+    }
+}

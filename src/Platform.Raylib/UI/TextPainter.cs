@@ -1,0 +1,80 @@
+using System.Buffers;
+using Raylib_cs;
+
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// Draws a text's laid-out lines with the font atlas for its pixel size, at whole pixels so glyphs stay
+/// sharp; shadows and outlines are copies drawn first.
+/// </summary>
+internal sealed class TextPainter
+{
+    static readonly Vector2[] outlineDirections =
+    [
+        new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f),
+        new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f),
+    ];
+
+    public void Paint(in UiDrawItem item, Text text, int screenHeight)
+    {
+        var geometry = item.geometry;
+        var layout = text.GetLayout(geometry.localRect.size, item.canvasScale);
+        if (layout.lines.Count == 0 || text.text.Length == 0) return;
+
+        // Extra scale from the transforms (a popping panel) enlarges the glyphs without re-laying the text out.
+        float extra = item.canvasScale > 0f ? MathF.Abs(geometry.scale.Y) / item.canvasScale : 1f;
+        float drawSize = layout.pixelSize * extra;
+        var font = FontLibrary.Get((int)MathF.Ceiling(drawSize), text.bold);
+        bool snap = MathF.Abs(extra - 1f) < 1e-3f;
+        var topLeft = new Vector2(item.rect.xMin, screenHeight - item.rect.yMax);
+        var scale = new Vector2(MathF.Abs(geometry.scale.X), MathF.Abs(geometry.scale.Y));
+        float alpha = item.alpha;
+        var textColor = item.color;
+
+        foreach (var component in text.gameObject.components)
+        {
+            if (component is not Shadow effect || !effect.enabled) continue;
+            var color = effect.effectColor;
+            float effectAlpha = alpha * (effect.useGraphicAlpha ? textColor.a : 1f);
+            var distance = effect.effectDistance * scale;
+            if (effect is Outline)
+                foreach (var direction in outlineDirections)
+                    DrawLines(text, layout, font, drawSize, topLeft + new Vector2(direction.X * distance.X, direction.Y * distance.Y), scale, snap, color, effectAlpha);
+            else DrawLines(text, layout, font, drawSize, topLeft + new Vector2(distance.X, -distance.Y), scale, snap, color, effectAlpha);
+        }
+        DrawLines(text, layout, font, drawSize, topLeft, scale, snap, textColor, alpha);
+    }
+
+    static void DrawLines(Text text, TextLayout layout, Font font, float drawSize, Vector2 origin, Vector2 scale, bool snap,
+        Color color, float alpha)
+    {
+        var tint = UiColors.ToRaylib(color, alpha);
+        if (tint.A == 0) return;
+        string s = text.text;
+        float spacing = RaylibTextMeasurer.Spacing(drawSize);
+        var lines = layout.lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.length == 0) continue;
+            var position = origin + line.offset * scale;
+            if (snap) position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+            DrawLine(font, s.AsSpan(line.start, line.length), position, drawSize, spacing, tint);
+        }
+    }
+
+    static unsafe void DrawLine(Font font, ReadOnlySpan<char> chars, Vector2 position, float size, float spacing, Raylib_cs.Color tint)
+    {
+        int[]? rented = chars.Length > 256 ? ArrayPool<int>.Shared.Rent(chars.Length) : null;
+        Span<int> codepoints = rented ?? stackalloc int[chars.Length];
+        int count = 0;
+        for (int i = 0; i < chars.Length; i++)
+        {
+            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1]))
+                codepoints[count++] = char.ConvertToUtf32(chars[i], chars[++i]);
+            else codepoints[count++] = chars[i];
+        }
+        fixed (int* p = codepoints) Raylib.DrawTextCodepoints(font, p, count, position, size, spacing, tint);
+        if (rented is not null) ArrayPool<int>.Shared.Return(rented);
+    }
+}

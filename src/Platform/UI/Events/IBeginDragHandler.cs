@@ -1,0 +1,7 @@
+namespace Platform;
+
+/// <summary>Receives: the pressing pointer moved past the drag threshold.</summary>
+public interface IBeginDragHandler : IEventSystemHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Platform;
+
+/// <summary>Receives: the dragging pointer was released.</summary>
+public interface IEndDragHandler : IEventSystemHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Platform;
+
+/// <summary>Receives: the mouse wheel turned over this object.</summary>
+public interface IScrollHandler : IEventSystemHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,4 @@
+namespace Platform;
+
+/// <summary>What text does at the right edge of its rectangle.</summary>
+public enum HorizontalWrapMode { Wrap, Overflow }
