@@ -82,7 +82,7 @@ internal sealed class Destroyer(World world)
             if (b.callbacks.OnDisable) world.lifecycle.Call(b, static x => x.OnDisable());
         }
         EndComponent(c);
-        c.owner?.components.Remove(c);
+        if (c.owner is { } owner && owner.components.Remove(c)) owner.componentStamp++;
     }
 
     void EndComponent(Component c)

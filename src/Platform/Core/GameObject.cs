@@ -10,6 +10,8 @@ public sealed class GameObject : Object
     internal bool isTemplateRoot;
     internal Scene? sceneField;
     internal readonly List<Component> components = new(4);
+    /// <summary>Bumped whenever a component is added or removed; subsystems caching per-object component lists compare it.</summary>
+    internal int componentStamp;
 
     public Transform transform { get; }
     public string tag { get; set; } = "Untagged";
@@ -116,6 +118,7 @@ public sealed class GameObject : Object
     {
         component.owner = this;
         components.Add(component);
+        componentStamp++;
         Engine.world.Register(component);
         component.OnAttached();
         if (component is Behaviour b) Engine.world.lifecycle.Reconcile(b);

@@ -24,6 +24,9 @@ public sealed class Transform : Component
     /// <summary>Bumped whenever this node's world pose may have changed; subsystems compare it to what they saw.</summary>
     internal int changeStamp;
 
+    /// <summary>Bumped by every change of any transform; lets a subsystem skip its scan when nothing moved at all.</summary>
+    internal static int anyChangeStamp;
+
     public Transform? parent
     {
         get => parentField;
@@ -295,6 +298,7 @@ public sealed class Transform : Component
     {
         worldDirty = true;
         changeStamp++;
+        anyChangeStamp++;
         foreach (var child in children) child.MarkDirty();
     }
 

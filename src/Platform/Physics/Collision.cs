@@ -1,18 +1,63 @@
 namespace Platform;
 
-/// <summary>One contact point of a collision.</summary>
-public readonly record struct ContactPoint(Vector3 point, Vector3 normal, Collider thisCollider, Collider otherCollider, float separation);
-
-/// <summary>What a contact callback learns about the other body.</summary>
+/// <summary>
+/// What a contact callback learns about the other body. The object is reused for the same pair of colliders from
+/// step to step: read it during the callback, keep copies of the values you need.
+/// </summary>
 public sealed class Collision
 {
-    public required Collider collider { get; init; }
-    public Rigidbody? rigidbody { get; init; }
+    ContactPair? pair;
+    bool isSecond;
+
+    internal Collision() { }
+
+    /// <summary>The other collider.</summary>
+    public Collider collider { get; private set; } = null!;
+    /// <summary>The other collider's rigid body, if it has one.</summary>
+    public Rigidbody? rigidbody { get; private set; }
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
-    public Vector3 relativeVelocity { get; init; }
-    public Vector3 impulse { get; init; }
-    public ContactPoint[] contacts { get; init; } = [];
-    public int contactCount => contacts.Length;
-    public ContactPoint GetContact(int index) => contacts[index];
+    /// <summary>Velocity of this body relative to the other (this − other) when the contact began, or now for Stay.</summary>
+    public Vector3 relativeVelocity { get; private set; }
+    /// <summary>The impulse the contact gave this body during the last step.</summary>
+    public Vector3 impulse { get; private set; }
+
+    public int contactCount => pair?.contactCount ?? 0;
+
+    public ContactPoint GetContact(int index)
+    {
+        if (pair is null || (uint)index >= (uint)pair.contactCount)
+            throw new ArgumentOutOfRangeException(nameof(index), $"contact {index} of {contactCount}");
+        var raw = pair.contacts[index];
+        var self = isSecond ? pair.b : pair.a;
+        return new ContactPoint(raw.point, isSecond ? -raw.normalOnA : raw.normalOnA, self, collider, raw.separation);
+    }
+
+    /// <summary>A new array of the contact points; <see cref="GetContact"/> and <see cref="GetContacts(List{ContactPoint})"/> do not allocate.</summary>
+    public ContactPoint[] contacts
+    {
+        get
+        {
+            var list = new ContactPoint[contactCount];
+            for (int i = 0; i < list.Length; i++) list[i] = GetContact(i);
+            return list;
+        }
+    }
+
+    public int GetContacts(List<ContactPoint> into)
+    {
+        into.Clear();
+        for (int i = 0; i < contactCount; i++) into.Add(GetContact(i));
+        return into.Count;
+    }
+
+    internal void Fill(ContactPair source, bool second)
+    {
+        pair = source;
+        isSecond = second;
+        collider = second ? source.a : source.b;
+        rigidbody = collider.attachedRigidbody;
+        relativeVelocity = second ? -source.relativeVelocity : source.relativeVelocity;
+        impulse = second ? -source.impulseOnA : source.impulseOnA;
+    }
 }

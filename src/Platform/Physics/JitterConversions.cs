@@ -1,0 +1,12 @@
+using Jitter2.LinearMath;
+
+namespace Platform;
+
+/// <summary>Jitter and System.Numerics share coordinates; these only change the type.</summary>
+internal static class JitterConversions
+{
+    public static JVector ToJitter(this Vector3 v) => new(v.X, v.Y, v.Z);
+    public static Vector3 ToNumerics(this JVector v) => new(v.X, v.Y, v.Z);
+    public static JQuaternion ToJitter(this Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+    public static Quaternion ToNumerics(this JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
+}
