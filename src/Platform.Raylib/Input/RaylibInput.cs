@@ -17,6 +17,8 @@ public sealed class RaylibInput
         ReadMouse();
         InputFeed.SetGamepad(GamepadReader.Read(0));
         InputFeed.CommitTouches();
+        // The ad painter reads raylib directly while it has the screen; the game sees everything let go.
+        if (AdNetwork.capturesInput) InputFeed.ReleaseAll();
         Engine.NotifyFocus(Raylib.IsWindowFocused());
     }
 

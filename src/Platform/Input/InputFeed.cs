@@ -65,4 +65,17 @@ public static class InputFeed
     }
 
     public static void Reset() => Input.Reset();
+
+    /// <summary>
+    /// Lets go of every key, button and finger for this frame (the pointer keeps its place), so the game
+    /// sees clean releases while something above it (an ad, a consent question) has the input.
+    /// </summary>
+    public static void ReleaseAll()
+    {
+        Array.Clear(Input.held);
+        Input.touchList = [];
+        pendingTouches.Clear();
+        Input.gamepadState = Input.gamepadState with { buttons = GamepadButtons.None, leftStick = Vector2.Zero, rightStick = Vector2.Zero, leftTrigger = 0f, rightTrigger = 0f };
+        Input.scrollDelta = Vector2.Zero;
+    }
 }

@@ -22,6 +22,9 @@ public static class AdNetwork
 
     /// <summary>The full-screen ad on screen, or null; the host draws it and the UI ignores pointers meanwhile.</summary>
     public static FullScreenAd? showing { get; internal set; }
+    /// <summary>A full-screen ad or the consent question is up: the host hands it the input and the game gets none.</summary>
+    public static bool capturesInput => showing is not null || consent.formShowing;
+
     internal static readonly List<BannerAd> banners = new();
     public static IReadOnlyList<BannerAd> liveBanners => banners;
 

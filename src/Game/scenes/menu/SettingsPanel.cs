@@ -1,0 +1,77 @@
+namespace Game;
+
+/// <summary>The settings dialog: sound and music switches and the look-sensitivity slider.</summary>
+public static class SettingsPanel
+{
+    public const float minSensitivity = 0.2f, maxSensitivity = 3f;
+
+    public sealed record Parts(GameObject root, gameSettings settings, Button done);
+
+    public static Parts Build(Canvas canvas, menuController menu)
+    {
+        var (root, card) = MenuWidgets.Dialog(canvas, "Settings", "Settings", new Vector2(600f, 470f));
+        var settings = root.gameObject.AddComponent<gameSettings>();
+        settings.music = menu.musicSource;
+        settings.buttonSound = menu.buttonSoundSource;
+
+        RowLabel(card, "Sound effects", 96f);
+        (settings.soundOn, settings.soundOff) = Switch(card, "Sound Switch", 96f, () => { settings.soundButton(); menu.buttonSound(); });
+        RowLabel(card, "Music", 176f);
+        (settings.musicOn, settings.musicOff) = Switch(card, "Music Switch", 176f, () => { settings.musicButton(); menu.buttonSound(); });
+
+        RowLabel(card, "Look sensitivity", 256f);
+        var readout = Ui.Label(card, "", 26, bold: true, alignment: TextAnchor.MiddleRight);
+        readout.color = UiStyle.accent;
+        readout.rectTransform.Place(UiAnchor.TopRight, new Vector2(-44f, -256f), new Vector2(160f, 56f));
+        var slider = Ui.Slider(card, minSensitivity, maxSensitivity, 1f);
+        slider.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -316f), new Vector2(512f, 52f));
+        slider.onValueChanged.AddListener(value =>
+        {
+            settings.setSensi();
+            readout.text = value.ToString("0.00") + "×";
+        });
+        readout.text = slider.value.ToString("0.00") + "×";
+        settings.sensi = slider;
+
+        var done = Ui.Button(card, "Done", () => { menu.buttonSound(); MenuWidgets.Close(root.gameObject); });
+        done.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 26f), new Vector2(240f, 70f));
+        MenuWidgets.MarkDefault(done);
+        return new Parts(root.gameObject, settings, done);
+    }
+
+    static void RowLabel(Image card, string text, float top)
+    {
+        var label = Ui.Label(card, text, 28, alignment: TextAnchor.MiddleLeft);
+        label.rectTransform.Place(UiAnchor.TopLeft, new Vector2(44f, -top), new Vector2(300f, 56f));
+    }
+
+    /// <summary>A pill button showing ON or OFF: the two faces are the switch's icons, one shown at a time.</summary>
+    static (GameObject on, GameObject off) Switch(Image card, string name, float top, Action onClick)
+    {
+        var root = Ui.Shape(card, name, ImageShape.RoundedRectangle, Color.clear, 28f);
+        root.rectTransform.Place(UiAnchor.TopRight, new Vector2(-44f, -top), new Vector2(170f, 56f));
+        var button = root.gameObject.AddComponent<Button>();
+        button.targetGraphic = root;
+        button.onClick.AddListener(onClick);
+        var on = Face(root, "On", ButtonStyle.Primary, "ON", knobRight: true);
+        var off = Face(root, "Off", ButtonStyle.Neutral, "OFF", knobRight: false);
+        off.SetActive(false);
+        return (on, off);
+    }
+
+    static GameObject Face(Image root, string name, ButtonStyle style, string text, bool knobRight)
+    {
+        var (top, bottom) = UiStyle.ButtonColors(style);
+        var face = Ui.Shape(root, name, ImageShape.RoundedRectangle, top, 28f);
+        face.gradient = true;
+        face.gradientColor = bottom;
+        face.raycastTarget = false;
+        face.rectTransform.Stretch();
+        var knob = Ui.Shape(face, "Knob", ImageShape.Circle, UiStyle.knob);
+        knob.raycastTarget = false;
+        knob.rectTransform.Place(knobRight ? UiAnchor.Right : UiAnchor.Left, new Vector2(knobRight ? -6f : 6f, 0f), new Vector2(44f, 44f));
+        var label = Ui.Label(face, text, 24, bold: true);
+        label.rectTransform.Stretch(knobRight ? 14f : 58f, 0f, knobRight ? 58f : 14f, 0f);
+        return face.gameObject;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// The level-selection panel: a card per story level with a lock over the levels not yet open, a glow on the
+/// furthest level, each open level's objective, an ad unlock for a locked level, and the start of a level.
+/// Its static record outlives the menu scene: the story flow reads it after the menu is gone.
+/// </summary>
+public sealed class levelSelection : Behaviour
+{
+    public const int levelCount = 10;
+
+    public static levelSelection? instance;
+    public static bool islevelScreenAnimated;
+    public static int currentlevel;
+
+    public GameObject?[] levelsText = [];
+    public GameObject?[] locks = [];
+    public Text?[] levelObjectivesText = [];
+    public Button?[] levelButtons = [];
+    public GameObject?[] glowEffect = [];
+    public Scrollbar? scrollbar;
+    public int speed = 2;
+    public float wait = 0.6f;
+    public string[] playerpres = ["12", "levelunlock1", "levelunlock2", "levelunlock3", "levelunlock4",
+        "levelunlock5", "levelunlock6", "levelunlock7", "levelunlock8", "levelunlock9"];
+    public bool checkmode;
+    public int reward_check;
+    public int selectedLevel;
+
+    int levelNumber;
+
+    public override void Awake()
+    {
+        if (instance && instance != this) Destroy(this);
+        else instance = this;
+    }
+
+    public override void Start()
+    {
+        UnlockLevels();
+        checkLocks();
+        int furthest = PlayerPrefs.GetInt(SavedKeys.currentStoryLevel);
+        // After the last level is cleared the glow stays on the last level; a damaged value falls into range.
+        ShowGlow(Math.Clamp(furthest <= levelCount - 1 ? furthest : furthest - 1, 0, levelCount - 1), true);
+        if (!islevelScreenAnimated) StartCoroutine(levelScreenAnimation());
+        SetObjectiveEnabled(0, true);
+    }
+
+    /// <summary>Opens every level whose unlock key holds its own index.</summary>
+    public void UnlockLevels()
+    {
+        Debug.Log("playerpres_" + playerpres.Length);
+        for (int i = 0; i < playerpres.Length; i++)
+        {
+            if (i >= 1 && PlayerPrefs.GetInt(playerpres[i]) == i) Open(i);
+            if (!IsLockShown(i)) SetObjectiveEnabled(i, true);
+        }
+    }
+
+    /// <summary>A level is open when progress has reached it or its unlock key holds its index; the rest stay locked.</summary>
+    public void checkLocks()
+    {
+        int furthest = PlayerPrefs.GetInt(SavedKeys.currentStoryLevel);
+        for (int i = 0; i < levelButtons.Length; i++)
+        {
+            bool unlockedByKey = i < playerpres.Length && PlayerPrefs.GetInt(playerpres[i]) == i;
+            if (i <= furthest || unlockedByKey) Open(i);
+            else if (IsLockShown(i)) SetInteractable(i, false);
+        }
+    }
+
+    IEnumerator levelScreenAnimation()
+    {
+        islevelScreenAnimated = true;
+        yield return new WaitForSeconds(0.5f);
+        if (!scrollbar) yield break;
+        while (scrollbar!.value <= 0.97f)
+        {
+            scrollbar.value += (1f - scrollbar.value) * Mathf.Clamp(Time.deltaTime * speed, 0f, 1f);
+            yield return new WaitForEndOfFrame();
+        }
+        yield return new WaitForSeconds(wait);
+        while (scrollbar.value > 0f)
+        {
+            // Aiming just past the start makes the value cross 0, so the loop ends.
+            scrollbar.value += (-0.03f - scrollbar.value) * Mathf.Clamp(Time.deltaTime * (speed + 1), 0f, 1f);
+            yield return new WaitForEndOfFrame();
+        }
+        yield return null;
+    }
+
+    /// <summary>Asks for a rewarded ad that opens level <paramref name="levelno"/>; offline nothing happens.</summary>
+    public void UnlocklevelWithad(int levelno)
+    {
+        currentlevel = levelno;
+        levelNumber = levelno;
+        reward_check = 1;
+        PlayerPrefs.SetInt(SavedKeys.rewardtype, 1);
+        var ads = TavenorControllerM.Instance;
+        if (Reachability.online && ads) ads!.ShowRewardedAd();
+    }
+
+    /// <summary>Opens the level of the pending ad unlock and moves the glow to it.</summary>
+    public void giveReward()
+    {
+        reward_check = 0;
+        if (IsLockShown(levelNumber))
+        {
+            SetLockShown(levelNumber, false);
+            SetInteractable(levelNumber, true);
+            for (int i = 1; i < levelCount; i++)
+            {
+                if (i == levelNumber)
+                {
+                    PlayerPrefs.SetInt(playerpres[i], levelNumber);
+                    ShowGlow(i, true);
+                }
+                else ShowGlow(i, false);
+                if (!IsLockShown(i)) SetObjectiveEnabled(i, true);
+            }
+            GameEvents.Send("GrantReward_UnlockLevel_" + (levelNumber + 1));
+        }
+        checkmode = true;
+    }
+
+    /// <summary>Starts level <paramref name="level"/>: the story scene plays the level saved in "levelSelected".</summary>
+    public void loadScene(int level)
+    {
+        selectedLevel = level;
+        PlayerPrefs.SetInt(SavedKeys.levelSelected, level);
+        var menu = menuController.instance;
+        if (menu) menu!.loadScene(1);
+        else SceneManager.LoadScene(1);
+    }
+
+    void Open(int i)
+    {
+        SetInteractable(i, true);
+        SetLockShown(i, false);
+        SetObjectiveEnabled(i, true);
+    }
+
+    static T? At<T>(T?[] items, int i) where T : Object => i >= 0 && i < items.Length && items[i] ? items[i] : null;
+
+    bool IsLockShown(int i) => At(locks, i) is { } lockOverlay && lockOverlay.activeSelf;
+
+    void SetLockShown(int i, bool shown)
+    {
+        if (At(locks, i) is { } lockOverlay) lockOverlay.SetActive(shown);
+    }
+
+    void SetInteractable(int i, bool open)
+    {
+        if (At(levelButtons, i) is { } button) button.interactable = open;
+    }
+
+    void SetObjectiveEnabled(int i, bool enabled)
+    {
+        if (At(levelObjectivesText, i) is { } text) text.enabled = enabled;
+    }
+
+    void ShowGlow(int i, bool shown)
+    {
+        if (At(glowEffect, i) is { } glow) glow.SetActive(shown);
+    }
+}
