@@ -2,8 +2,9 @@ namespace Game;
 
 /// <summary>
 /// A yard of lit primitives for checking the renderer by eye and by benchmark: still scenery (batched),
-/// spinning props, a glass cube, a glowing ball under a lamp, a sign painted texel by texel, a fountain of
-/// particles, floating 3D text, and a second camera looking down from the top-right corner, in the day look.
+/// spinning props, a glass cube, a glowing ball under a lamp, a two-material can, a sign painted texel by
+/// texel, a fountain of particles, floating 3D text, and a second camera looking down from the top-right
+/// corner, in the day look.
 /// <see cref="BuildStoryLoad"/> fills the same yard to the size of a story level.
 /// </summary>
 public static class RenderTestScene
@@ -67,7 +68,7 @@ public static class RenderTestScene
         var root = new GameObject("Scenery").transform;
         for (int i = 0; i < load.staticBlocks; i++)
         {
-            var kind = (i % 20) switch { < 16 => PrimitiveType.Cube, < 19 => PrimitiveType.Cylinder, _ => PrimitiveType.Sphere };
+            var kind = (i % 32) switch { < 27 => PrimitiveType.Cube, < 31 => PrimitiveType.Cylinder, _ => PrimitiveType.Sphere };
             var block = GameObject.CreatePrimitive(kind);
             block.transform.SetParent(root, false);
             float angle = (float)random.NextDouble() * MathF.PI * 2f;
@@ -118,10 +119,11 @@ public static class RenderTestScene
         var lamp = new GameObject("Lamp").AddComponent<Light>();
         lamp.type = LightType.Point;
         lamp.color = Color.Hex("FFC77A");
-        lamp.intensity = 1.2f;
+        lamp.intensity = 0.9f;
         lamp.range = 5f;
         lamp.transform.position = new Vector3(2.4f, 2.2f, 0.4f);
 
+        TwoToneProp();
         PaintedSign();
         Fountain();
 
@@ -134,6 +136,20 @@ public static class RenderTestScene
         text.anchor = TextAnchor.MiddleCenter;
         text.alignment = TextAlignment.Center;
         text.color = Color.Hex("2B2D42");
+    }
+
+    /// <summary>A can-like prop of two sub-meshes (body and lid), each drawn with its own material.</summary>
+    static void TwoToneProp()
+    {
+        var mesh = new Mesh { name = "Two-tone can" };
+        mesh.CombineMeshes([
+            new CombineInstance { mesh = Primitives.MeshOf(PrimitiveType.Cylinder), transform = Matrix4x4.CreateScale(0.6f, 0.5f, 0.6f) },
+            new CombineInstance { mesh = Primitives.MeshOf(PrimitiveType.Sphere), transform = Matrix4x4.CreateScale(0.6f, 0.3f, 0.6f) * Matrix4x4.CreateTranslation(0f, 0.5f, 0f) },
+        ], mergeSubMeshes: false);
+        var can = new GameObject("Two-tone can");
+        can.transform.position = new Vector3(-4.2f, 0.5f, 0f);
+        can.AddComponent<MeshFilter>().sharedMesh = mesh;
+        can.AddComponent<MeshRenderer>().sharedMaterials = [Lit("Can body", Color.Hex("2A9D8F")), Lit("Can lid", Color.Hex("F4A261"))];
     }
 
     /// <summary>A target painted texel by texel and applied once, on a quad facing the main camera.</summary>

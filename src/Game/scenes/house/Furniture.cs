@@ -36,8 +36,9 @@ public static class Furniture
         Blocks.Box(sofa, "cushion", new Vector3(0.1f, 0.56f, -0.55f), new Vector3(0.7f, 0.12f, 1f), Cushion, solid: false);
         Blocks.Box(g, "Rug", new Vector3(-6.5f, 0.01f, -2.2f), new Vector3(3.2f, 0.02f, 2.6f), Rug, "floor", solid: false);
         Blocks.Box(g, "Coffee table", new Vector3(-7.2f, 0.22f, -2.2f), new Vector3(0.8f, 0.44f, 1.4f), LightWood);
-        Blocks.Box(g, "TV stand", new Vector3(-2.5f, 0.3f, -2.2f), new Vector3(0.5f, 0.6f, 1.8f), Wood);
-        Blocks.Box(g, "Television", new Vector3(-2.55f, 1.05f, -2.2f), new Vector3(0.08f, 0.8f, 1.4f), Screen);
+        // South of the living room door, which opens onto this wall.
+        Blocks.Box(g, "TV stand", new Vector3(-2.5f, 0.3f, -4.3f), new Vector3(0.5f, 0.6f, 1.8f), Wood);
+        Blocks.Box(g, "Television", new Vector3(-2.55f, 1.05f, -4.3f), new Vector3(0.08f, 0.8f, 1.4f), Screen);
         Blocks.Box(g, "Bookshelf", new Vector3(-6f, 1f, 1.7f), new Vector3(2f, 2f, 0.4f), Wood);
         for (int i = 0; i < 3; i++)
             Blocks.Box(g, "books", new Vector3(-6f + (i - 1) * 0.6f, 0.55f + i * 0.55f, 1.62f), new Vector3(0.5f, 0.3f, 0.25f), Palette.Paint("books " + i, Color.HSVToRGB(0.1f + i * 0.3f, 0.6f, 0.8f)), solid: false);

@@ -100,10 +100,13 @@ public static class HouseBuilder
     /// <summary>A door leaf on a hinge at the opening's start; it swings into the room on the "open" bool.</summary>
     static GameObject Door(Transform group, WallSpec wall, Opening o)
     {
+        // The frame holds the wall's facing; the hinge inside it is what the animator turns, from zero.
+        var frame = new GameObject(o.name + " frame");
+        frame.transform.SetParent(group, false);
+        frame.transform.localPosition = Along(wall, o.start, 0f, 0f);
+        frame.transform.localRotation = Facing(wall);
         var hinge = new GameObject(o.name);
-        hinge.transform.SetParent(group, false);
-        hinge.transform.localPosition = Along(wall, o.start, 0f, 0f);
-        hinge.transform.localRotation = Facing(wall);
+        hinge.transform.SetParent(frame.transform, false);
         // The leaf runs from the hinge along the wall; in the hinge's frame the wall runs along −x.
         var leaf = Blocks.Box(hinge.transform, "door leaf", new Vector3(-(o.width - 0.04f) * 0.5f, 1.03f, 0f), new Vector3(o.width - 0.04f, 2.05f, 0.05f), Palette.Door);
         Blocks.Box(leaf.transform, "door handle", new Vector3(-(o.width - 0.04f) * 0.5f + 0.12f, 0f, 0.05f), new Vector3(0.12f, 0.04f, 0.04f), Palette.DoorHandle, solid: false);

@@ -32,7 +32,8 @@ public static class YardBuilder
 
     static void Ground(Transform root)
     {
-        Blocks.Span(root, "Lawn", new Vector3(LotWest, -0.1f, LotFront), new Vector3(LotEast, 0f, LotBack), Palette.Grass, "floor");
+        // A centimetre under the house floors so the two never fight over the same depth.
+        Blocks.Span(root, "Lawn", new Vector3(LotWest, -0.1f, LotFront), new Vector3(LotEast, -0.01f, LotBack), Palette.Grass, "floor");
         Blocks.Span(root, "Front path", new Vector3(-0.8f, 0f, LotFront), new Vector3(0.8f, 0.02f, -6f), Palette.Pavement, "floor");
         Blocks.Span(root, "Back path", new Vector3(-0.8f, 0f, 8f), new Vector3(0.8f, 0.02f, 11f), Palette.Pavement, "floor");
         Blocks.Span(root, "Patio", new Vector3(-6f, 0f, 11f), new Vector3(2f, 0.02f, 14f), Palette.Pavement, "floor");

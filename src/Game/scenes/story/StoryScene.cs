@@ -1,7 +1,131 @@
 namespace Game;
 
-/// <summary>Scene 1: the story mode, all ten levels in the neighbour's house and yard.</summary>
+/// <summary>
+/// Scene 1: the story mode. The neighbour's house and yard hold all ten levels; the story flow switches on the
+/// level named by "levelSelected" (or by --level on the command line), with the player, the neighbour, the HUD,
+/// the panels and the cinematic cameras around it.
+/// </summary>
 public static class StoryScene
 {
-    public static void Build(Scene scene) => NeighbourhoodScene.Build(night: false);
+    public static void Build(Scene scene)
+    {
+        if (LaunchOptions.level is { } asked)
+        {
+            // The command line picks the first level only; restart and next level go by the saved key.
+            PlayerPrefs.SetInt(StoryPrefs.levelSelected, Math.Clamp(asked, 0, StoryPrefs.levelCount - 1));
+            LaunchOptions.level = null;
+        }
+
+        var world = Blocks.Group(null, "Neighbourhood");
+        var house = HouseBuilder.Build(world);
+        var yard = YardBuilder.Build(world);
+        foreach (var hinge in house.doors.Values) MakeDoor(hinge);
+
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.transform.rotation = Quaternion.Euler(50f, -35f, 0f);
+        RenderSettings.ApplyDayLook(sun);
+
+        var neighbourFigure = Characters.Neighbour(world, new Vector3(-6f, 0f, -10.5f), 160f);
+        var neighbour = neighbourFigure.AddComponent<neighbourAI>();
+        neighbourFigure.AddComponent<Animator>();
+
+        var hud = new StoryHud();
+        var panels = new StoryPanels(hud.canvas);
+        var player = StoryPlayerRig.Build(hud, neighbourFigure);
+        StoryCinematicRig.Shots(hud, player);
+        var (video, videoCamera) = StoryCinematicRig.Intro();
+
+        var flowObject = new GameObject("Story Flow");
+        var sounds = flowObject.AddComponent<AudioSource>();
+        sounds.playOnAwake = false;
+        var music = flowObject.AddComponent<AudioSource>();
+        music.clip = StorySounds.Music;
+        music.loop = true;
+        music.volume = PlayerPrefs.GetFloat(StoryPrefs.music);
+        var levels = StoryLevels.Build(new StoryLevels.Rig(Blocks.Group(null, "Levels"), hud, player.gameObject, house, yard, neighbour, sun, music));
+
+        var flow = flowObject.AddComponent<gameplayControllerStoryMode>();
+        Wire(flow, hud, panels, player, levels);
+        flow.videoPlayer = video;
+        flow.videoCam = videoCamera;
+        flow.source = sounds;
+        flow.musicSource = music;
+        var desk = flowObject.AddComponent<DesktopControls>();
+        desk.player = player;
+        desk.lookArea = hud.lookArea;
+        desk.flow = flow;
+        // The tutorial is off with the rest of play while the intro plays, so it starts after it.
+        var tutorial = Tutorial(hud, panels, player);
+        flow.objectsToEnableOnVideoEnd = [panels.objectives.gameObject, player.gameObject, tutorial];
+
+        NavMesh.Bake();
+    }
+
+    /// <summary>Door hinges open on "open" when used; the navigation mesh leaves them out so doorways stay passable.</summary>
+    static void MakeDoor(GameObject hinge)
+    {
+        hinge.AddComponent<interactable>().Type = interactable.type.door;
+        hinge.AddComponent<NavMeshModifier>().ignoreFromBuild = true;
+        foreach (var part in hinge.GetComponentsInChildren<Transform>(true))
+            if (!part.GetComponent<NavMeshModifier>()) part.gameObject.AddComponent<NavMeshModifier>().ignoreFromBuild = true;
+    }
+
+    static void Wire(gameplayControllerStoryMode flow, StoryHud hud, StoryPanels panels, controller player, GameObject?[] levels)
+    {
+        flow.failPanel = panels.failed;
+        flow.pausePanel = panels.pause;
+        flow.loadingPanel = panels.loading;
+        flow.gameplayPanel = hud.gameplayPanel;
+        flow.clearPanel = panels.cleared;
+        flow.settingsPanel = panels.settings;
+        flow.weaponSelectionPanel = panels.weaponSelection;
+        flow.playerCam = player.cameraT;
+        flow.nextButtonObject = panels.nextButton;
+        flow.mission_Objective = panels.objectives;
+        flow.buttonSound = StorySounds.Click;
+        flow.failSound = StorySounds.Failed;
+        flow.clearSound = StorySounds.Cleared;
+        flow.glowMaterial = GlowPulse.Material();
+        flow.runtimeAnimator = GlowPulse.Controller();
+        flow.levelControllers = levels;
+        flow.coins = [hud.coinsText];
+        flow.coinsEarned = panels.coinsEarned;
+        flow.LevelNo = [hud.levelText];
+        flow.Indicators = panels.toolHints;
+
+        hud.pauseButton.onClick.AddListener(flow.pause);
+        hud.objectivesButton.onClick.AddListener(flow.showObjectives);
+        hud.toolsButton.onClick.AddListener(flow.openWeaponSelectionPanel);
+        panels.objectivesClose.onClick.AddListener(flow.closeObjectives);
+        panels.resume.onClick.AddListener(flow.resume);
+        panels.restart.onClick.AddListener(flow.restart);
+        panels.menu.onClick.AddListener(flow.menu);
+        panels.openSettings.onClick.AddListener(flow.openSettingsPanel);
+        panels.closeSettings.onClick.AddListener(flow.closeSettingsPanel);
+        panels.closeTools.onClick.AddListener(flow.closeWeaponSelectionPanel);
+        panels.next.onClick.AddListener(flow.nextButton);
+        panels.clearedRestart.onClick.AddListener(flow.restart);
+        panels.clearedMenu.onClick.AddListener(flow.menu);
+        panels.failedRestart.onClick.AddListener(flow.restart);
+        panels.failedMenu.onClick.AddListener(flow.menu);
+        panels.doubleReward.onClick.AddListener(() => flow.ShowRewardedAd(1));
+    }
+
+    static GameObject Tutorial(StoryHud hud, StoryPanels panels, controller player)
+    {
+        var tutorial = new GameObject("Tutorial").AddComponent<Tutorial>();
+        tutorial.ObjectivePanel = panels.objectives.gameObject;
+        tutorial.LookObj = player.lookScript;
+        tutorial.OriginalTouchField = hud.lookArea;
+        tutorial.Joystick = hud.joystick;
+        tutorial.JoystickBlocker = hud.joystickBlocker;
+        tutorial.DoorButton = hud.doorButton.gameObject;
+        tutorial.TouchArea = TutorialPointers.TouchArea(hud, tutorial);
+        (tutorial.JoystickIndicatorPanel, tutorial.JoystickIndicator) = TutorialPointers.Pointer(hud, "Push the stick to walk", new Vector2(185f, 360f), UiAnchor.BottomLeft);
+        (tutorial.SprintIndicatorPanel, tutorial.SprintIndicator) = TutorialPointers.Pointer(hud, "Tap Sprint to run", new Vector2(-330f, 220f), UiAnchor.BottomRight);
+        (tutorial.DoorIndicatorPanel, tutorial.DoorIndicator) = TutorialPointers.Pointer(hud, "Press Door to open it", new Vector2(-120f, 400f), UiAnchor.BottomRight);
+        hud.sprintToggle.onClick.AddListener(tutorial.SprintTouchedStatus);
+        return tutorial.gameObject;
+    }
 }

@@ -1,0 +1,85 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// The first-play walkthrough: look, move, sprint, open a door, drive the car, one pointer at a time, each
+/// waiting for the player to do it. It waits for the objectives panel to close and never runs once done.
+/// </summary>
+public class Tutorial : Behaviour
+{
+    public GameObject? ObjectivePanel;
+    public look? LookObj;
+    public GameObject? TouchArea;
+    public FixedTouchField? OriginalTouchField;
+    FixedTouchField? FixedTouchFieldObj;
+    public GameObject? JoystickIndicatorPanel, JoystickIndicator, JoystickBlocker;
+    public GameObject? SprintIndicatorPanel, SprintIndicator;
+    public GameObject? DoorIndicatorPanel, DoorIndicator, DoorButton;
+    public GameObject? CarIndicatorPanel, CarIndicator, CarButton;
+    public Joystick? Joystick;
+    public bool isTouched;
+    public bool isTouchedSprint;
+
+    /// <summary>The step the walkthrough is waiting on, for the HUD and tests.</summary>
+    public string step { get; private set; } = "";
+
+    public override void Start()
+    {
+        if (PlayerPrefs.GetInt(StoryPrefs.tutorialDone) == 1) return;
+        FixedTouchFieldObj = TouchArea ? TouchArea!.GetComponent<FixedTouchField>() : null;
+        StartCoroutine(Walkthrough());
+    }
+
+    public void SprintTouchedStatus() => isTouchedSprint = true;
+
+    IEnumerator Walkthrough()
+    {
+        step = "objectives";
+        yield return null;
+        while (ObjectSwitch.IsShown(ObjectivePanel)) yield return null;
+
+        step = "look";
+        ObjectSwitch.Set(TouchArea, true);
+        ObjectSwitch.Set(JoystickBlocker, true);
+        if (LookObj) LookObj!.fixedTouch = FixedTouchFieldObj;
+        yield return new WaitUntil(() => isTouched);
+        yield return new WaitForSeconds(2f);
+
+        step = "move";
+        ObjectSwitch.Set(TouchArea, false);
+        if (LookObj) LookObj!.fixedTouch = OriginalTouchField;
+        ObjectSwitch.Set(JoystickBlocker, false);
+        Pointers(JoystickIndicatorPanel, JoystickIndicator, true);
+        yield return new WaitUntil(() => Joystick && (Joystick!.Horizontal > 0f || Joystick.Vertical > 0f));
+        Pointers(JoystickIndicatorPanel, JoystickIndicator, false);
+        yield return new WaitForSeconds(2f);
+
+        step = "sprint";
+        Pointers(SprintIndicatorPanel, SprintIndicator, true);
+        yield return new WaitUntil(() => isTouchedSprint);
+        Pointers(SprintIndicatorPanel, SprintIndicator, false);
+
+        step = "door";
+        yield return new WaitUntil(() => ObjectSwitch.IsShown(DoorButton));
+        Pointers(DoorIndicatorPanel, DoorIndicator, true);
+        yield return new WaitWhile(() => ObjectSwitch.IsShown(DoorButton));
+        Pointers(DoorIndicatorPanel, DoorIndicator, false);
+
+        step = "car";
+        yield return new WaitUntil(() => ObjectSwitch.IsShown(CarButton));
+        Pointers(CarIndicatorPanel, CarIndicator, true);
+        yield return new WaitWhile(() => ObjectSwitch.IsShown(CarButton));
+        Pointers(CarIndicatorPanel, CarIndicator, false);
+
+        step = "done";
+        if (PlayerPrefs.GetInt(StoryPrefs.tutorialDone) == 0) PlayerPrefs.SetInt(StoryPrefs.tutorialDone, 1);
+        yield return null;
+    }
+
+    static void Pointers(GameObject? panel, GameObject? pointer, bool on)
+    {
+        ObjectSwitch.Set(panel, on);
+        ObjectSwitch.Set(pointer, on);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// A panel whose message types itself out on real time, one character per <see cref="speed"/> seconds, with a
+/// tick per character; it restarts each time the panel is switched on and keeps typing while the game is paused.
+/// </summary>
+public abstract class TypewriterPanel : Behaviour
+{
+    public Text? text_tobeDisplayed;
+    public string Char_array = "";
+    public float speed = 0.04f;
+    int character_index;
+    public AudioSource? Typewritersound_source;
+
+    public string shownText => text_tobeDisplayed ? text_tobeDisplayed!.text : "";
+
+    public override void OnEnable()
+    {
+        character_index = 0;
+        if (text_tobeDisplayed) text_tobeDisplayed!.text = "";
+        StartCoroutine(TypeText());
+    }
+
+    IEnumerator TypeText()
+    {
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(speed);
+            if (character_index > Char_array.Length) continue;
+            if (text_tobeDisplayed) text_tobeDisplayed!.text = Char_array[..character_index];
+            character_index += 1;
+            if (PlayerPrefs.GetInt(StoryPrefs.sfx) == 0 && Typewritersound_source && Typewritersound_source!.clip)
+                Typewritersound_source.PlayOneShot(Typewritersound_source.clip!, PlayerPrefs.GetInt(StoryPrefs.sound));
+        }
+    }
+
+    /// <summary>Shows the whole message at the next step.</summary>
+    public void Skip() => character_index = Char_array.Length;
+}

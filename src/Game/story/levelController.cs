@@ -1,0 +1,256 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// One story level's script: its objective text and objective objects, the count of objectives done, the tool
+/// it needs, the opening shot before the neighbour sets off, and what ends the level when the last objective is done.
+/// </summary>
+public class levelController : Behaviour
+{
+    public string objective = "";
+    public List<GameObject> objectives = new();
+    public int currentObjective;
+    public int totalObjectives;
+    public bool soakingObjective, paintObjective, shockObjective, soakNeighbourObjective;
+    public bool isNoght;
+    public bool walkOutside;
+    public bool NotSingleObjective;
+    bool needPreReq = true;
+    public string preReqPrefItem = "", preReqPrefAmmo = "";
+    public GameObject? preReqShopItem, preReqShopAmmo;
+    public GameObject? lightChanger;
+    public GameObject? floorToActivate;
+    public Transform? startCinematicCamPos;
+    bool cinematicShown;
+    public bool hasSecondaryObjective;
+    public string secondaryObjective = "";
+    public int secondaryObjectiveIndex;
+    public bool startedLevel;
+    public neighbourAI? NeighbourAI;
+    public GameObject? ObjectiveAchieved;
+    Text? ObjectiveAchievedText;
+    public GameObject? player, shoppos, shoptrigger;
+    public Behaviour? WeaponButtonAnim;
+    public GameObject? WeaponToPrompt;
+    camGoToObject? CamGoToObject;
+    gameplayControllerStoryMode? GameplayControllerStoryModeObj;
+    public GameObject? CupboardDoor;
+    public Quaternion CupboardDoorRotation2 = Quaternion.identity;
+    public Collider? MailBox;
+    public GameObject? SkipButton;
+    public bool ShowSlingshotPellets;
+    public int CinematicEndTime = 4;
+    public List<GameObject> GlowingObjects = new();
+    /// <summary>The scripted shot that stands in for the level's ending cut scene: it plays, then clears the level.</summary>
+    public GameObject? endingShot;
+
+    public bool armed => !needPreReq;
+    int levelIndex => GameplayControllerStoryModeObj ? GameplayControllerStoryModeObj!.currentLevel : StoryPrefs.SelectedLevel();
+
+    /// <summary>The ending cut scene a level index plays when its last objective is done; none for 0 and 9 (other objects end them) and for 1 (it clears at once).</summary>
+    public static int? EndingCutScene(int level) => level switch
+    {
+        2 => 3, 3 => 4, 4 => 5, 5 => 6, 6 => 1, 7 => 8, 8 => 4,
+        _ => null,
+    };
+
+    public override void Start()
+    {
+        GameplayControllerStoryModeObj = gameplayControllerStoryMode.instance;
+        CamGoToObject = FindObjectOfType<camGoToObject>(true);
+        if (!NeighbourAI) NeighbourAI = FindObjectOfType<neighbourAI>(true);
+        var panel = GameplayControllerStoryModeObj ? GameplayControllerStoryModeObj!.mission_Objective : null;
+        if (panel) panel!.Char_array = objective;
+        if (isNoght) ObjectSwitch.Set(lightChanger, true);
+        if (ObjectiveAchieved)
+        {
+            ObjectiveAchieved!.SetActive(true);
+            ObjectiveAchievedText = ObjectiveAchieved.GetComponentInChildren<Text>();
+            ShowCount();
+        }
+        if (levelIndex is not (0 or 1 or 6))
+        {
+            Debug.Log("level index " + levelIndex);
+            ObjectSwitch.Set(shoptrigger, true);
+            ObjectSwitch.Set(preReqShopItem, true);
+        }
+        if (WeaponToPrompt && !WeaponToPrompt!.activeInHierarchy && WeaponButtonAnim) WeaponButtonAnim!.enabled = true;
+        if (MailBox) MailBox!.enabled = true;
+    }
+
+    void ShowCount()
+    {
+        if (ObjectiveAchievedText) ObjectiveAchievedText!.text = "Objects Remaining:  " + currentObjective + " / " + totalObjectives;
+    }
+
+    public void startLevel()
+    {
+        CheckPrerequisite();
+        StartShotOrNeighbour();
+    }
+
+    void CheckPrerequisite()
+    {
+        if (paintObjective)
+        {
+            bool anyColour = Enumerable.Range(0, 5).Any(c => PlayerPrefs.GetInt("sprayCan" + c) > 0);
+            if (anyColour) updateObjective();
+            else MissingPrompt(preReqPrefItem, preReqShopItem);
+        }
+        else if (preReqPrefItem.Length == 0) updateObjective();
+        else if (PlayerPrefs.GetInt(preReqPrefItem) <= 0)
+        {
+            MissingPrompt(preReqPrefItem, preReqShopItem);
+            if (levelIndex is 2 or 3 or 5 && player && shoppos)
+            {
+                player!.transform.position = shoppos!.transform.position;
+                player.transform.localRotation = shoppos.transform.localRotation;
+            }
+        }
+        else if (preReqPrefAmmo.Length > 0 && ShowSlingshotPellets)
+        {
+            if (PlayerPrefs.GetInt(preReqPrefAmmo) <= 0) MissingPrompt(preReqPrefAmmo, preReqShopAmmo);
+            else Arm(showSkip: true);
+        }
+        else Arm(showSkip: false);
+    }
+
+    void Arm(bool showSkip)
+    {
+        if (levelIndex == 2)
+        {
+            if (ShowSlingshotPellets) updateObjective();
+            ObjectSwitch.Set(SkipButton, showSkip);
+        }
+        else updateObjective();
+    }
+
+    /// <summary>Tells the player what is missing and makes the shop's tray glow.</summary>
+    void MissingPrompt(string key, GameObject? tray)
+    {
+        var body = FindObjectOfType<controller>();
+        if (body) body!.StartCoroutine(body.showNotEnoughAmmo(key));
+        if (tray && !tray!.GetComponent<addGlow>()) tray.AddComponent<addGlow>();
+    }
+
+    void StartShotOrNeighbour()
+    {
+        if (!startCinematicCamPos)
+        {
+            startedLevel = true;
+            SetNeighbourGoing();
+        }
+        else if (!needPreReq && !cinematicShown)
+        {
+            cinematicShown = true;
+            ObjectSwitch.Set(floorToActivate, true);
+            if (CamGoToObject) CamGoToObject!.startFollow(0, startCinematicCamPos!);
+            if (levelIndex == 0) StartCoroutine(Level1Action());
+            Invoke(nameof(endCinematicCam), CinematicEndTime);
+        }
+    }
+
+    void SetNeighbourGoing()
+    {
+        if (NeighbourAI) NeighbourAI!.currentState = walkOutside ? neighbourAI.States.walkOutside : neighbourAI.States.Patrolling;
+    }
+
+    public void endCinematicCam()
+    {
+        startedLevel = true;
+        if (CamGoToObject && startCinematicCamPos) CamGoToObject!.startFollow(1, startCinematicCamPos!);
+        SetNeighbourGoing();
+        if (floorToActivate) Invoke(nameof(deActivateFloor), 5f);
+    }
+
+    public void deActivateFloor() => ObjectSwitch.Set(floorToActivate, false);
+
+    public void startPatrol()
+    {
+        if (startedLevel) return;
+        CancelInvoke(nameof(endCinematicCam));
+        SetNeighbourGoing();
+    }
+
+    /// <summary>Level index 0 opens in the cupboard: its door is held ajar while the opening shot plays.</summary>
+    IEnumerator Level1Action()
+    {
+        yield return null;
+        var doorAnim = CupboardDoor ? CupboardDoor!.GetComponent<Animator>() : null;
+        if (doorAnim) doorAnim!.enabled = false;
+        if (CupboardDoor) CupboardDoor!.transform.localRotation = CupboardDoorRotation2;
+        yield return new WaitForSeconds(CinematicEndTime);
+        if (doorAnim) doorAnim!.enabled = true;
+        yield return null;
+    }
+
+    public void updateObjective()
+    {
+        needPreReq = false;
+        foreach (var target in objectives)
+        {
+            if (!target) continue;
+            if (soakingObjective || paintObjective) continue; // soaked and painted objectives are counted by their tools
+            var use = target.GetComponent<interactable>();
+            if (!use) use = target.AddComponent<interactable>();
+            if (use!.Type == interactable.type.door) use.isObjective = true;
+            else use.Type = interactable.type.objective;
+        }
+        foreach (var target in objectives)
+            if (target && !target.GetComponent<addGlow>()) target.AddComponent<addGlow>();
+    }
+
+    public void objectiveCompleted()
+    {
+        currentObjective += 1;
+        ShowCount();
+        if (currentObjective >= totalObjectives)
+        {
+            EndLevel();
+            return;
+        }
+        if (objectives.Count > 0 && objectives[0])
+            foreach (var glow in objectives[0].GetComponentsInChildren<Transform>(true))
+                if (glow.name == "glow") Destroy(glow.gameObject);
+        bool removed = false;
+        for (int i = 0; i < objectives.Count; i++)
+            if (!objectives[i])
+            {
+                objectives.RemoveAt(i);
+                removed = true;
+            }
+        if (NotSingleObjective && !removed && objectives.Count > 0) objectives.RemoveAt(0);
+        if (hasSecondaryObjective && currentObjective == secondaryObjectiveIndex && GameplayControllerStoryModeObj)
+            GameplayControllerStoryModeObj!.changeObjectiveText(secondaryObjective);
+    }
+
+    void EndLevel()
+    {
+        int level = levelIndex;
+        if (level == 1)
+        {
+            clearCall();
+            RemoveGlowingEffect();
+        }
+        else if (EndingCutScene(level) is not null)
+        {
+            if (endingShot) endingShot!.SetActive(true);
+            else
+            {
+                RemoveGlowingEffect();
+                clearCall();
+            }
+        }
+    }
+
+    public void clearCall()
+    {
+        if (GameplayControllerStoryModeObj) GameplayControllerStoryModeObj!.cleared();
+    }
+
+    public void RemoveGlowingEffect()
+    {
+        foreach (var glow in GlowingObjects) ObjectSwitch.Set(glow, false);
+    }
+}
