@@ -33,59 +33,59 @@ public sealed class AdPainter
 
     static void Banner(BannerAd banner, AdCreative creative, int height, float unit, bool blocked)
     {
-        var box = AdDrawing.FromBottomLeft(banner.screenRect, height);
-        AdDrawing.Box(box, creative.background);
-        AdDrawing.Box(new Rectangle(box.X, box.Y, box.Width, MathF.Max(2f, 3f * unit)), creative.accent);
+        var box = OverlayDrawing.FromBottomLeft(banner.screenRect, height);
+        OverlayDrawing.Box(box, creative.background);
+        OverlayDrawing.Box(new Rectangle(box.X, box.Y, box.Width, MathF.Max(2f, 3f * unit)), creative.accent);
         bool tall = box.Height > 120f;
         var centre = new Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * (tall ? 0.4f : 0.36f));
         int size = (int)MathF.Min(box.Height * (tall ? 0.14f : 0.36f), 30f * MathF.Max(unit, 0.6f));
-        AdDrawing.Text(creative.headline, centre, size, creative.accent, bold: true, maxWidth: box.Width - 12f);
+        OverlayDrawing.Text(creative.headline, centre, size, creative.accent, bold: true, maxWidth: box.Width - 12f);
         var lineCentre = new Vector2(centre.X, box.Y + box.Height * (tall ? 0.62f : 0.74f));
-        AdDrawing.Text(creative.line, lineCentre, Math.Max(10, (int)(size * 0.55f)), ink, maxWidth: box.Width - 12f);
-        AdDrawing.Text("AD", new Vector2(box.X + 16f, box.Y + 12f), 11, muted, bold: true);
-        if (!blocked && AdDrawing.Clicked(box)) banner.Click();
+        OverlayDrawing.Text(creative.line, lineCentre, Math.Max(10, (int)(size * 0.55f)), ink, maxWidth: box.Width - 12f);
+        OverlayDrawing.Text("AD", new Vector2(box.X + 16f, box.Y + 12f), 11, muted, bold: true);
+        if (!blocked && OverlayDrawing.Clicked(box)) banner.Click();
     }
 
     static void FullScreen(FullScreenAd ad, int width, int height, float unit)
     {
         var creative = ad.creative;
-        AdDrawing.Box(new Rectangle(0f, 0f, width, height), creative.background);
-        AdDrawing.Box(new Rectangle(0f, height * 0.68f, width, height * 0.32f), creative.accent.WithAlpha(0.18f));
+        OverlayDrawing.Box(new Rectangle(0f, 0f, width, height), creative.background);
+        OverlayDrawing.Box(new Rectangle(0f, height * 0.68f, width, height * 0.32f), creative.accent.WithAlpha(0.18f));
         var centre = new Vector2(width * 0.5f, height * 0.4f);
-        AdDrawing.Text(creative.headline, centre, (int)(72f * unit), creative.accent, bold: true, maxWidth: width * 0.9f);
-        AdDrawing.Text(creative.line, centre + new Vector2(0f, 70f * unit), (int)(32f * unit), ink, maxWidth: width * 0.9f);
-        AdDrawing.Text("Sponsored: a Backyard Mischief house ad", new Vector2(width * 0.5f, height * 0.9f), (int)(20f * unit), muted);
+        OverlayDrawing.Text(creative.headline, centre, (int)(72f * unit), creative.accent, bold: true, maxWidth: width * 0.9f);
+        OverlayDrawing.Text(creative.line, centre + new Vector2(0f, 70f * unit), (int)(32f * unit), ink, maxWidth: width * 0.9f);
+        OverlayDrawing.Text("Sponsored: a Backyard Mischief house ad", new Vector2(width * 0.5f, height * 0.9f), (int)(20f * unit), muted);
 
         var closeBox = new Rectangle(width - 200f * unit, 24f * unit, 176f * unit, 56f * unit);
-        if (ad.canClose) AdDrawing.Button(closeBox, "Close ✗", Color.Hex("#0B111B").WithAlpha(0.85f), ink, (int)(24f * unit));
+        if (ad.canClose) OverlayDrawing.Button(closeBox, "Close ✗", Color.Hex("#0B111B").WithAlpha(0.85f), ink, (int)(24f * unit));
         else
         {
             string wait = ad is RewardedAd ? "Reward in " : "Close in ";
-            AdDrawing.Box(closeBox, Color.Hex("#0B111B").WithAlpha(0.6f), closeBox.Height * 0.3f);
+            OverlayDrawing.Box(closeBox, Color.Hex("#0B111B").WithAlpha(0.6f), closeBox.Height * 0.3f);
             var label = wait + (int)MathF.Ceiling(ad.secondsLeft) + "…";
-            AdDrawing.Text(label, new Vector2(closeBox.X + closeBox.Width * 0.5f, closeBox.Y + closeBox.Height * 0.5f), (int)(22f * unit), ink, maxWidth: closeBox.Width - 12f);
+            OverlayDrawing.Text(label, new Vector2(closeBox.X + closeBox.Width * 0.5f, closeBox.Y + closeBox.Height * 0.5f), (int)(22f * unit), ink, maxWidth: closeBox.Width - 12f);
         }
 
-        if (ad.canClose && (Raylib.IsKeyPressed(KeyboardKey.Escape) || AdDrawing.Clicked(closeBox))) ad.Close();
+        if (ad.canClose && (Raylib.IsKeyPressed(KeyboardKey.Escape) || OverlayDrawing.Clicked(closeBox))) ad.Close();
         else if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), closeBox)) ad.Click();
     }
 
     static void Consent(int width, int height, float unit)
     {
-        AdDrawing.Box(new Rectangle(0f, 0f, width, height), dim);
+        OverlayDrawing.Box(new Rectangle(0f, 0f, width, height), dim);
         float w = 640f * unit, h = 330f * unit;
         var box = new Rectangle((width - w) * 0.5f, (height - h) * 0.5f, w, h);
-        AdDrawing.Box(box, card, 26f * unit);
+        OverlayDrawing.Box(box, card, 26f * unit);
         float cx = box.X + w * 0.5f;
-        AdDrawing.Text("A quick question", new Vector2(cx, box.Y + 52f * unit), (int)(40f * unit), ink, bold: true, maxWidth: w - 40f);
-        AdDrawing.Text("Ads keep the game free. May the house ads", new Vector2(cx, box.Y + 118f * unit), (int)(24f * unit), muted, maxWidth: w - 40f);
-        AdDrawing.Text("use what you play to choose what to show?", new Vector2(cx, box.Y + 150f * unit), (int)(24f * unit), muted, maxWidth: w - 40f);
+        OverlayDrawing.Text("A quick question", new Vector2(cx, box.Y + 52f * unit), (int)(40f * unit), ink, bold: true, maxWidth: w - 40f);
+        OverlayDrawing.Text("Ads keep the game free. May the house ads", new Vector2(cx, box.Y + 118f * unit), (int)(24f * unit), muted, maxWidth: w - 40f);
+        OverlayDrawing.Text("use what you play to choose what to show?", new Vector2(cx, box.Y + 150f * unit), (int)(24f * unit), muted, maxWidth: w - 40f);
         float bw = 250f * unit, bh = 66f * unit, by = box.Y + h - bh - 30f * unit;
         var yes = new Rectangle(cx - bw - 12f * unit, by, bw, bh);
         var no = new Rectangle(cx + 12f * unit, by, bw, bh);
-        AdDrawing.Button(yes, "Yes, that's fine", agree, ink, (int)(24f * unit));
-        AdDrawing.Button(no, "No, thanks", decline, ink, (int)(24f * unit));
-        if (AdDrawing.Clicked(yes)) AdNetwork.consent.Answer(true);
-        else if (AdDrawing.Clicked(no)) AdNetwork.consent.Answer(false);
+        OverlayDrawing.Button(yes, "Yes, that's fine", agree, ink, (int)(24f * unit));
+        OverlayDrawing.Button(no, "No, thanks", decline, ink, (int)(24f * unit));
+        if (OverlayDrawing.Clicked(yes)) AdNetwork.consent.Answer(true);
+        else if (OverlayDrawing.Clicked(no)) AdNetwork.consent.Answer(false);
     }
 }

@@ -2,8 +2,8 @@ using Raylib_cs;
 
 namespace Platform.RaylibHost;
 
-/// <summary>The few shapes the ad overlays are made of, in raylib's top-left screen space.</summary>
-internal static class AdDrawing
+/// <summary>The few shapes the overlays (ads, consent, video cards) are made of, in raylib's top-left screen space.</summary>
+internal static class OverlayDrawing
 {
     public static Rectangle FromBottomLeft(Rect rect, int screenHeight) =>
         new(rect.x, screenHeight - rect.y - rect.height, rect.width, rect.height);

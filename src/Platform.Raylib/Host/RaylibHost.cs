@@ -1,0 +1,110 @@
+using Raylib_cs;
+
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// The desktop host: a raylib window, the 3D renderer, the UI, video and ad painters, audio and input, each called at its
+/// moment of the frame. Check <see cref="DisplayCheck.Problem"/> before creating one: without a display
+/// raylib kills the process.
+/// </summary>
+public sealed class RaylibHost : IHost, IDisposable
+{
+    readonly WindowShape window;
+    readonly SceneRenderer scene;
+    readonly UiPainter ui;
+    // Over the UI: the storyboard of a playing video, then the ad network's banners, full-screen ads and consent question.
+    readonly VideoPainter video = new();
+    readonly AdPainter ads = new();
+    readonly RaylibAudio audio = new();
+    readonly RaylibInput input = new();
+    int appliedFrameRate = int.MinValue;
+    string? capturePath;
+
+    public DrawRecorder recorder { get; } = new();
+
+    /// <summary>The GL driver's name, as it reported itself when the window opened.</summary>
+    public string glRenderer { get; }
+
+    public RaylibHost(HostSettings settings)
+    {
+        NativeMemoryTuning.KeepFreedMemory();
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        bool portrait = Screen.orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+        int longSide = Math.Max(settings.width, settings.height), shortSide = Math.Min(settings.width, settings.height);
+        Raylib.InitWindow(portrait ? shortSide : longSide, portrait ? longSide : shortSide, settings.title);
+        // Esc pauses the game; closing is the window's business.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        glRenderer = GlInfo.Renderer();
+        window = new WindowShape(settings with { width = longSide, height = shortSide });
+        if (settings.fullscreen) Screen.fullScreen = true;
+        scene = new SceneRenderer(recorder);
+        ui = new UiPainter(scene.textures);
+        audio.Open();
+        window.Update();
+    }
+
+    /// <summary>The window's close button (or the desktop) asked to quit.</summary>
+    public bool closeRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Real seconds the last frame took.</summary>
+    public float frameSeconds => Raylib.GetFrameTime();
+
+    public FrameStats lastFrame => scene.lastFrame;
+
+    /// <summary>Saves the next frame drawn (3D and UI) to <paramref name="path"/>.</summary>
+    public void CaptureNextFrame(string path) => capturePath = path;
+
+    /// <summary>True when the last capture asked for was written.</summary>
+    public bool lastCaptureSaved { get; private set; }
+
+    public void PollInput()
+    {
+        window.Update();
+        Engine.NotifyFocus(Raylib.IsWindowFocused());
+        ApplyFrameRate();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) capturePath ??= FrameCapture.TimestampedPath();
+        input.Poll();
+    }
+
+    public void Render()
+    {
+        recorder.BeginFrame();
+        Raylib.BeginDrawing();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        scene.Render(width, height);
+        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
+        ui.Paint(screenWidth, screenHeight);
+        video.Paint(screenWidth, screenHeight);
+        ads.Paint(screenWidth, screenHeight);
+        if (capturePath is { } path)
+        {
+            capturePath = null;
+            lastCaptureSaved = FrameCapture.Save(path);
+        }
+        Raylib.EndDrawing();
+        recorder.EndFrame();
+        audio.Update();
+    }
+
+    // Set only on change: raylib's frame limiter partly busy-waits.
+    void ApplyFrameRate()
+    {
+        int wanted = Application.targetFrameRate;
+        if (wanted == appliedFrameRate) return;
+        appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted > 0 ? wanted : 0);
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        audio.Dispose();
+        scene.Dispose();
+        FontLibrary.Unload();
+        Raylib.CloseWindow();
+    }
+}
