@@ -16,14 +16,32 @@ public static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        if (options.checkImage is { } image) return ImageCheck.Run(image);
+
+        // Before anything can open a store in the default folder.
+        if (options.dataDir is not null) DataFolder.Configure(options.dataDir);
+        Application.SetOffline(options.offline);
+        LaunchOptions.scene = options.scene;
+        LaunchOptions.level = options.level;
+        LaunchOptions.offline = options.offline;
+
         Game.GameScenes.RegisterAll();
-        Platform.SceneManager.LoadScene(options.scene);
-        if (options.headless)
+        if (options.listScenes)
         {
-            Platform.Engine.RunFrames(options.frames ?? int.MaxValue);
+            for (int i = 0; i < SceneManager.sceneCountInBuildSettings; i++) Console.WriteLine($"{i} {SceneManager.NameOf(i)}");
             return 0;
         }
-        Console.Error.WriteLine("The windowed host is not built yet; use --headless --frames N.");
-        return 2;
+        if (options.scene >= SceneManager.sceneCountInBuildSettings)
+        {
+            Console.Error.WriteLine($"there is no scene {options.scene}: scenes are 0 to {SceneManager.sceneCountInBuildSettings - 1} (see --list-scenes)");
+            return 64;
+        }
+        SceneManager.LoadScene(options.scene);
+        if (options.headless)
+        {
+            Engine.RunFrames(options.frames ?? int.MaxValue);
+            return 0;
+        }
+        return WindowedRun.Run(options);
     }
 }

@@ -1,0 +1,41 @@
+using Platform.RaylibHost;
+
+namespace Mischief;
+
+/// <summary>Runs the game in a window with real frame times until it quits, the window closes, or the frames asked for are done.</summary>
+public static class WindowedRun
+{
+    public static int Run(Options options)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        int? frames = options.screenshot is not null ? options.frames ?? Options.defaultScreenshotFrames : options.frames;
+        // Timed runs (screenshots, smoke tests) go as fast as the machine allows.
+        var settings = new HostSettings(options.width, options.height, options.fullscreen, vsync: frames is null);
+        using var host = new RaylibHost(settings);
+        Engine.host = host;
+        try
+        {
+            for (int frame = 1; !host.closeRequested && !Engine.quitRequested; frame++)
+            {
+                if (options.screenshot is { } path && frame == frames) host.CaptureNextFrame(path);
+                Engine.Step(host.frameSeconds);
+                if (frame >= frames) break;
+            }
+        }
+        finally
+        {
+            Engine.host = null;
+        }
+        if (options.screenshot is null) return 0;
+        if (!host.lastCaptureSaved)
+        {
+            Console.Error.WriteLine($"the screenshot {options.screenshot} was not written");
+            return 1;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Platform.RaylibHost;
+
+/// <summary>What a compile of the lit shader includes; each draw uses the smallest one its material needs.</summary>
+[Flags]
+internal enum LitFeatures
+{
+    None = 0,
+    /// <summary>Discards texels below the cut-off (costs the early depth test).</summary>
+    Cutout = 1,
+    /// <summary>The painted detail layer: a second texture under a mask in the second UV set.</summary>
+    Detail = 2,
+    /// <summary>Point and spot lights, per pixel (for draws within their reach).</summary>
+    PointLights = 4,
+    /// <summary>No lighting at all: texture × colour, emission and fog.</summary>
+    Unlit = 8,
+    /// <summary>Samples the main texture (flat-coloured materials skip the fetch).</summary>
+    Textured = 16,
+}

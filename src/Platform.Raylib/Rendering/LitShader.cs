@@ -1,0 +1,223 @@
+using Raylib_cs;
+
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// One compile of the surface shader: texture × colour × vertex colour, soft wrap-around sun light over
+/// hemisphere ambient, emission and fog by view depth, plus what its <see cref="LitFeatures"/> add. The
+/// software GL driver pays for every varying and every instruction on every pixel, so the sun and ambient
+/// light are worked out per vertex (exact on the flat faces of low-poly shapes) and features a draw does not
+/// use are compiled out rather than switched off. Point lights, which vary across a face, stay per pixel
+/// (per vertex measured no faster: the driver shades vertices on one thread, pixels on all of them).
+/// Lighting runs in the game's own (left-handed) world space; only the view matrix knows about GL's
+/// mirrored z.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    public const int maxLights = 4;
+
+    const string vertexSource = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        // View depth of a vertex as one dot product: the draw's model and the camera's depth axis folded together.
+        uniform vec4 depthPlane;
+        uniform vec4 mainST;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
+        out vec4 shade;
+        out float viewDepth;
+        #ifdef TEXTURED
+        out vec2 uvMain;
+        #endif
+        #ifdef POINT_LIGHTS
+        uniform mat4 matModel;
+        out vec3 worldNormal;
+        out vec3 worldPosition;
+        out vec3 tint;
+        #endif
+        #ifdef DETAIL
+        uniform vec4 detailST;
+        out vec2 uvDetail;
+        out vec2 uvMask;
+        #endif
+        void main()
+        {
+            // The software driver shades vertices on one thread: every product saved here counts.
+            viewDepth = dot(vec4(vertexPosition, 1.0), depthPlane);
+        #ifdef UNLIT
+            shade = vertexColor;
+        #else
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 ambient = mix(ambientEquator, n.y >= 0.0 ? ambientSky : ambientGround, abs(n.y));
+            // Wrapped diffuse: the terminator moves past 90 degrees, so shade falls off softly.
+            float wrap = max(dot(n, -sunDirection) * 0.69 + 0.31, 0.0);
+            shade = vec4(vertexColor.rgb * (ambient + sunColor * wrap), vertexColor.a);
+        #endif
+        #ifdef TEXTURED
+            uvMain = vertexTexCoord * mainST.xy + mainST.zw;
+        #endif
+        #ifdef POINT_LIGHTS
+            worldNormal = n;
+            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            tint = vertexColor.rgb;
+        #endif
+        #ifdef DETAIL
+            uvDetail = vertexTexCoord * detailST.xy + detailST.zw;
+            uvMask = vertexTexCoord2;
+        #endif
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string pointLightSource = """
+        // xyz position, w 1 / range²; colour × intensity; spot axis and cos of the half-angle (w < −1: a point light).
+        uniform vec4 lightPosition[LIGHTS];
+        uniform vec4 lightColor[LIGHTS];
+        #ifdef SPOTS
+        uniform vec4 lightSpot[LIGHTS];
+        #endif
+
+        vec3 pointLight(int i, vec3 n, vec3 worldPosition)
+        {
+            vec3 toLight = lightPosition[i].xyz - worldPosition;
+            float d2 = dot(toLight, toLight);
+            float reach = max(1.0 - d2 * lightPosition[i].w, 0.0);
+            vec3 l = toLight * inversesqrt(max(d2, 1e-6));
+            float lit = max(dot(n, l) * 0.77 + 0.23, 0.0) * reach * reach;
+        #ifdef SPOTS
+            if (lightSpot[i].w > -1.5)
+                lit *= smoothstep(lightSpot[i].w, mix(lightSpot[i].w, 1.0, 0.25), -dot(l, lightSpot[i].xyz));
+        #endif
+            return lightColor[i].rgb * lit;
+        }
+        """;
+
+    const string fragmentSource = """
+        in vec4 shade;
+        in float viewDepth;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 fogColor;
+        uniform vec4 fogParams;
+        out vec4 finalColor;
+        #ifdef TEXTURED
+        in vec2 uvMain;
+        uniform sampler2D texture0;
+        #endif
+        #ifdef CUTOUT
+        uniform float cutoff;
+        #endif
+        #ifdef DETAIL
+        in vec2 uvDetail;
+        in vec2 uvMask;
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        #endif
+        #ifdef POINT_LIGHTS
+        in vec3 worldNormal;
+        in vec3 worldPosition;
+        in vec3 tint;
+        #endif
+
+        void main()
+        {
+        #ifdef TEXTURED
+            vec4 albedo = texture(texture0, uvMain) * colDiffuse;
+        #else
+            vec4 albedo = colDiffuse;
+        #endif
+            float alpha = albedo.a * shade.a;
+        #ifdef CUTOUT
+            if (alpha < cutoff) discard;
+        #endif
+        #ifdef DETAIL
+            float mask = texture(texture2, uvMask).a;
+            albedo.rgb *= mix(vec3(1.0), texture(texture1, uvDetail).rgb * 2.0, mask);
+        #endif
+            vec3 light = shade.rgb;
+        #ifdef POINT_LIGHTS
+            vec3 n = normalize(worldNormal);
+            vec3 extra = vec3(0.0);
+            // A constant count: the compiler unrolls the loop and indexes the arrays directly.
+            for (int i = 0; i < LIGHTS; i++) extra += pointLight(i, n, worldPosition);
+            light += tint * extra;
+        #endif
+            vec3 color = albedo.rgb * light + emission;
+            // x: 0 off, 1 linear, 2 exponential, 3 exponential squared; y density; z start; w end.
+            if (fogParams.x > 0.5)
+            {
+                float f;
+                if (fogParams.x < 1.5) f = clamp((fogParams.w - viewDepth) / max(fogParams.w - fogParams.z, 1e-3), 0.0, 1.0);
+                else if (fogParams.x < 2.5) f = exp(-fogParams.y * viewDepth);
+                else { float k = fogParams.y * viewDepth; f = exp(-k * k); }
+                color = mix(fogColor, color, f);
+            }
+            finalColor = vec4(color, alpha);
+        }
+        """;
+
+    public readonly LitFeatures features;
+    public readonly Raylib_cs.Shader shader;
+    public readonly UniformWriter uniforms;
+    public readonly int mvp, matModel, matNormal, depthPlane, colDiffuse;
+    public readonly int mainST, detailST, emission, cutoff;
+    public readonly int sunDirection, sunColor, ambientSky, ambientEquator, ambientGround, fogColor, fogParams;
+    public readonly int lights;
+    public readonly bool spots;
+    public readonly int lightPosition, lightColor, lightSpot;
+
+    /// <summary>The camera pass whose lighting this compile last received.</summary>
+    public int litForPass = -1;
+
+    /// <summary>With point lights: <paramref name="lights"/> of them (1..4), <paramref name="spots"/> when any is a spot light.</summary>
+    public LitShader(GlCalls gl, LitFeatures features, int lights, bool spots)
+    {
+        this.features = features;
+        this.lights = lights;
+        this.spots = spots;
+        string header = "#version 330\n";
+        if (features.HasFlag(LitFeatures.Cutout)) header += "#define CUTOUT\n";
+        if (features.HasFlag(LitFeatures.Detail)) header += "#define DETAIL\n";
+        bool pointLights = features.HasFlag(LitFeatures.PointLights);
+        if (pointLights) header += $"#define POINT_LIGHTS\n#define LIGHTS {lights}\n";
+        if (spots) header += "#define SPOTS\n";
+        if (features.HasFlag(LitFeatures.Unlit)) header += "#define UNLIT\n";
+        if (features.HasFlag(LitFeatures.Textured)) header += "#define TEXTURED\n";
+        string fragment = header + (pointLights ? pointLightSource : "") + fragmentSource;
+        shader = ShaderLoader.Load($"lit ({features}, {lights} lights)", header + vertexSource, fragment);
+        uniforms = new UniformWriter(shader, gl);
+        uniforms.BindSampler("texture0", 0);
+        uniforms.BindSampler("texture1", 1);
+        uniforms.BindSampler("texture2", 2);
+        int L(string name) => Raylib.GetShaderLocation(shader, name);
+        mvp = L("mvp");
+        matModel = L("matModel");
+        matNormal = L("matNormal");
+        depthPlane = L("depthPlane");
+        colDiffuse = L("colDiffuse");
+        mainST = L("mainST");
+        detailST = L("detailST");
+        emission = L("emission");
+        cutoff = L("cutoff");
+        sunDirection = L("sunDirection");
+        sunColor = L("sunColor");
+        ambientSky = L("ambientSky");
+        ambientEquator = L("ambientEquator");
+        ambientGround = L("ambientGround");
+        fogColor = L("fogColor");
+        fogParams = L("fogParams");
+        lightPosition = L("lightPosition");
+        lightColor = L("lightColor");
+        lightSpot = L("lightSpot");
+    }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+}

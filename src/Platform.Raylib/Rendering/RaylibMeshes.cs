@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// Builds raylib meshes from vertex streams. The CPU copies are malloc'd, so raylib's UnloadMesh frees them
+/// with the GPU buffers; they stay while the mesh lives so updates of the same size write in place.
+/// raylib indexes with 16 bits: callers keep a mesh at or below <see cref="maxVertices"/>.
+/// </summary>
+internal static unsafe class RaylibMeshes
+{
+    public const int maxVertices = ushort.MaxValue;
+
+    /// <summary>Vertex streams of one chunk; missing normals point up, missing colours are white.</summary>
+    public ref struct Streams
+    {
+        public ReadOnlySpan<Vector3> positions;
+        public ReadOnlySpan<Vector3> normals;
+        public ReadOnlySpan<Vector2> uv;
+        public ReadOnlySpan<Vector2> uv2;
+        public ReadOnlySpan<Color> colors;
+    }
+
+    public static RlMesh Upload(in Streams s, ReadOnlySpan<int> indices, bool dynamic)
+    {
+        int n = s.positions.Length;
+        var mesh = new RlMesh
+        {
+            VertexCount = n,
+            TriangleCount = indices.Length / 3,
+            Vertices = Alloc<float>(n * 3),
+            Normals = Alloc<float>(n * 3),
+            TexCoords = Alloc<float>(n * 2),
+            TexCoords2 = Alloc<float>(n * 2),
+            Colors = Alloc<byte>(n * 4),
+            Indices = Alloc<ushort>(Math.Max(indices.Length, 3)),
+        };
+        Fill(ref mesh, s, indices);
+        Raylib_cs.Raylib.UploadMesh(ref mesh, dynamic);
+        return mesh;
+    }
+
+    /// <summary>Same vertex and index counts as <paramref name="mesh"/>: rewrites its buffers in place.</summary>
+    public static void Update(ref RlMesh mesh, in Streams s, ReadOnlySpan<int> indices)
+    {
+        Fill(ref mesh, s, indices);
+        int n = mesh.VertexCount;
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexVertices, mesh.Vertices, n * 3 * sizeof(float), 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexTexCoords, mesh.TexCoords, n * 2 * sizeof(float), 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexNormals, mesh.Normals, n * 3 * sizeof(float), 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexColors, mesh.Colors, n * 4, 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexTexCoords2, mesh.TexCoords2, n * 2 * sizeof(float), 0);
+        Raylib_cs.Rlgl.UpdateVertexBufferElements(mesh.VboId[RlMesh.VboIdIndexIndices], mesh.Indices, indices.Length * sizeof(ushort), 0);
+    }
+
+    /// <summary>Writes the first <paramref name="vertexCount"/> vertices' positions, second UVs and colours of a dynamic mesh.</summary>
+    public static void UpdateParticleStreams(ref RlMesh mesh, int vertexCount)
+    {
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexVertices, mesh.Vertices, vertexCount * 3 * sizeof(float), 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexColors, mesh.Colors, vertexCount * 4, 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexTexCoords2, mesh.TexCoords2, vertexCount * 2 * sizeof(float), 0);
+    }
+
+    public static void Unload(ref RlMesh mesh)
+    {
+        if (mesh.VaoId == 0 && mesh.Vertices == null) return;
+        Raylib_cs.Raylib.UnloadMesh(mesh);
+        mesh = default;
+    }
+
+    static void Fill(ref RlMesh mesh, in Streams s, ReadOnlySpan<int> indices)
+    {
+        int n = s.positions.Length;
+        MemoryMarshal.Cast<Vector3, float>(s.positions).CopyTo(new Span<float>(mesh.Vertices, n * 3));
+        var normals = new Span<Vector3>(mesh.Normals, n);
+        if (s.normals.Length >= n) s.normals[..n].CopyTo(normals);
+        else normals.Fill(Vector3.UnitY);
+        var uv = new Span<Vector2>(mesh.TexCoords, n);
+        if (s.uv.Length >= n) s.uv[..n].CopyTo(uv);
+        else uv.Clear();
+        // The second set falls back to the first, so painting by second coordinates still lands somewhere sensible.
+        var uv2 = new Span<Vector2>(mesh.TexCoords2, n);
+        if (s.uv2.Length >= n) s.uv2[..n].CopyTo(uv2);
+        else uv.CopyTo(uv2);
+        var colors = new Span<byte>(mesh.Colors, n * 4);
+        if (s.colors.Length >= n)
+            for (int i = 0; i < n; i++)
+            {
+                var c = s.colors[i];
+                colors[i * 4] = ToByte(c.r);
+                colors[i * 4 + 1] = ToByte(c.g);
+                colors[i * 4 + 2] = ToByte(c.b);
+                colors[i * 4 + 3] = ToByte(c.a);
+            }
+        else colors.Fill(255);
+        var target = new Span<ushort>(mesh.Indices, indices.Length);
+        for (int i = 0; i < indices.Length; i++) target[i] = (ushort)indices[i];
+        mesh.TriangleCount = indices.Length / 3;
+    }
+
+    public static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(float.IsNaN(channel) ? 0f : channel, 0f, 1f) * 255f);
+
+    public static T* Alloc<T>(int count) where T : unmanaged
+        => (T*)NativeMemory.AllocZeroed((nuint)Math.Max(count, 1), (nuint)sizeof(T));
+}

@@ -1,0 +1,113 @@
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// Once a frame, before the cameras: walks every renderer, notes which kept still and which moved, merges the
+/// still ones into static batches, works out where the rest are drawn (moving bodies at their smoothed pose)
+/// and sorts them into the frame's dynamic and particle lists.
+/// </summary>
+internal sealed class RendererTracker(StaticBatcher batcher, TextMeshBuilder texts)
+{
+    readonly List<RendererState> dynamicStates = new(1024);
+    readonly List<RendererState> particleStates = new(32);
+
+    /// <summary>Renderers drawn one by one this frame (not batched), with their pose.</summary>
+    public IReadOnlyList<RendererState> dynamic => dynamicStates;
+
+    public IReadOnlyList<RendererState> particles => particleStates;
+
+    public void Update()
+    {
+        batcher.Validate();
+        dynamicStates.Clear();
+        particleStates.Clear();
+        var all = RenderRegistry.renderers;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var r = all[i];
+            var s = StateOf(r);
+            s.visibleThisFrame = false;
+            if (s.batch is not null || !r.isDrawable) continue;
+            TrackMotion(s);
+            if (r is ParticleSystemRenderer) { particleStates.Add(s); continue; }
+            if (r is MeshRenderer { textMesh: { } text }) s.textureOverride = texts.Prepare(text);
+            var mesh = r.ResolveMesh();
+            if (!Object.IsAlive(mesh) || mesh!.vertexCount == 0) continue;
+            UpdatePose(s, mesh);
+            if (StaticBatcher.Qualifies(s, mesh)) batcher.Join(s, mesh);
+            else
+            {
+                FollowBody(s, mesh);
+                dynamicStates.Add(s);
+            }
+        }
+        batcher.RebuildChanged();
+    }
+
+    RendererState StateOf(Renderer r)
+    {
+        if (r.hostData is RendererState s && s.owner == this) return s;
+        s = new RendererState(r, this);
+        r.hostData = s;
+        return s;
+    }
+
+    static void TrackMotion(RendererState s)
+    {
+        int stamp = s.renderer.transform.changeStamp;
+        if (stamp == s.seenStamp)
+        {
+            if (s.stillFrames < int.MaxValue) s.stillFrames++;
+            return;
+        }
+        if (s.seenStamp != int.MinValue) s.hasMoved = true;
+        s.seenStamp = stamp;
+        s.stillFrames = 0;
+    }
+
+    static void UpdatePose(RendererState s, Mesh mesh)
+    {
+        if (s.poseStamp == s.seenStamp && s.poseMesh == mesh && s.poseMeshVersion == mesh.version) return;
+        s.poseStamp = s.seenStamp;
+        s.poseMesh = mesh;
+        s.poseMeshVersion = mesh.version;
+        s.body = s.renderer.GetComponentInParent<Rigidbody>();
+        SetPose(s, mesh, s.renderer.transform.localToWorldMatrix);
+    }
+
+    static void SetPose(RendererState s, Mesh mesh, Matrix4x4 world)
+    {
+        s.worldMatrix = world;
+        Matrix4x4.Invert(world, out s.worldInverse);
+        s.worldBounds = mesh.bounds.Transformed(world);
+    }
+
+    /// <summary>
+    /// Physics moves bodies in fixed steps; between steps a body is drawn where it is between its last two
+    /// (or ahead of the last), so motion looks smooth at any frame rate.
+    /// </summary>
+    static void FollowBody(RendererState s, Mesh mesh)
+    {
+        var body = s.body;
+        if (body is null || !Object.IsAlive(body) || body.interpolation == RigidbodyInterpolation.None) return;
+        var bodyTransform = body.transform;
+        body.GetInterpolatedPose(out var position, out var rotation);
+        var drawn = Matrix4x4.CreateScale(bodyTransform.lossyScale) * Matrix4x4.CreateFromQuaternion(rotation);
+        drawn.Translation = position;
+        // The renderer keeps its place on the body: its world matrix relative to the body, then the body's drawn pose.
+        var world = s.renderer.transform.localToWorldMatrix * bodyTransform.worldToLocalMatrix * drawn;
+        SetPose(s, mesh, world);
+        // Next frame's pose differs even if nothing moves: work it out again.
+        s.poseStamp = int.MinValue;
+    }
+
+    /// <summary>Tells every renderer whether a camera saw it this frame (visibility callbacks).</summary>
+    public static void DispatchVisibility()
+    {
+        var all = RenderRegistry.renderers;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var r = all[i];
+            r.SetVisible(r.hostData is RendererState { visibleThisFrame: true });
+        }
+    }
+}

@@ -1,0 +1,207 @@
+using Raylib_cs;
+
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// Draws the scene for every enabled camera, in depth order, into its viewport: clears, the opaque draws front
+/// to back, the sky where they left room, then the blended draws back to front. Each camera culls the static
+/// batches and the dynamic draws by world bounds and its layer mask. After the cameras, renderers learn
+/// whether they were seen (visibility callbacks).
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    readonly DrawRecorder recorder;
+    readonly GlCalls gl;
+    readonly LitShaders lit;
+    readonly ParticleShader particleShader;
+    readonly SkyShader skyShader;
+    readonly SkyDrawer sky;
+    readonly DrawSubmitter submitter;
+    readonly GpuMeshes meshes = new();
+    readonly MaterialStates materials = new();
+    readonly StaticBatcher batcher;
+    readonly TextMeshBuilder texts = new();
+    readonly RendererTracker tracker;
+    readonly ParticleDrawer particles = new();
+    readonly FrameLighting lighting = new();
+    readonly List<Camera> cameras = new(4);
+    int frame;
+
+    public GpuTextures textures { get; }
+
+    /// <summary>Draws and triangles of the last frame, every camera together.</summary>
+    public FrameStats lastFrame { get; private set; }
+
+    public SceneRenderer(DrawRecorder recorder)
+    {
+        this.recorder = recorder;
+        gl = new GlCalls(recorder);
+        textures = new GpuTextures();
+        lit = new LitShaders(gl, lighting);
+        particleShader = new ParticleShader(gl);
+        skyShader = new SkyShader(gl);
+        sky = new SkyDrawer(skyShader, gl);
+        submitter = new DrawSubmitter(lit, particleShader, textures, gl);
+        gl.End();
+        batcher = new StaticBatcher(materials);
+        tracker = new RendererTracker(batcher, texts);
+        Engine.SceneUnloaded += OnSceneUnloaded;
+    }
+
+    /// <summary>Between BeginDrawing and the UI: the whole 3D frame.</summary>
+    public void Render(int screenWidth, int screenHeight)
+    {
+        frame++;
+        textures.BeginFrame(frame);
+        materials.BeginFrame(frame);
+        gl.BeginFrame();
+        tracker.Update();
+        CollectCameras();
+        if (cameras.Count == 0)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            recorder.Add(new DrawOp(DrawOpKind.Clear, 0, 0, screenWidth, screenHeight, color: new Raylib_cs.Color(0, 0, 0, 255)));
+        }
+        foreach (var camera in cameras) DrawCamera(camera, screenWidth, screenHeight);
+        lastFrame = new FrameStats(gl.drawCalls, gl.triangles, cameras.Count, batcher.batches.Count);
+        RendererTracker.DispatchVisibility();
+        if (frame % 300 == 0) Sweep(everythingIdle: false);
+    }
+
+    void CollectCameras()
+    {
+        cameras.Clear();
+        // Insertion by depth keeps creation order among equal depths.
+        foreach (var c in RenderRegistry.cameras)
+        {
+            if (!c.isRendering) continue;
+            int at = cameras.Count;
+            while (at > 0 && cameras[at - 1].depth > c.depth) at--;
+            cameras.Insert(at, c);
+        }
+    }
+
+    // One camera -------------------------------------------------------------------------------------
+
+    void DrawCamera(Camera camera, int screenWidth, int screenHeight)
+    {
+        var view = new CameraView(camera, screenWidth, screenHeight);
+        lighting.Gather(view.position);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(view.x, view.y, view.width, view.height);
+        recorder.Add(new DrawOp(DrawOpKind.Viewport, view.x, view.y, view.width, view.height));
+        Clear(camera, view);
+        Rlgl.EnableDepthTest();
+        recorder.Add(new DrawOp(DrawOpKind.DepthTest, on: true));
+        lit.BeginPass();
+        submitter.BeginPass(view);
+
+        int mask = camera.cullingMask;
+        CollectBatches(view, mask);
+        CollectDynamic(view, mask);
+        particles.Collect(tracker.particles, view, mask, materials, submitter, frame);
+        submitter.FlushOpaque();
+        if (camera.clearFlags == CameraClearFlags.Skybox && SkyDrawer.HasSky) sky.Draw(view, lighting.sunDirection);
+        submitter.FlushBlended();
+        End3D(screenWidth, screenHeight);
+    }
+
+    void Clear(Camera camera, in CameraView view)
+    {
+        var flags = camera.clearFlags;
+        if (flags == CameraClearFlags.Nothing) return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(view.x, view.y, view.width, view.height);
+        if (flags == CameraClearFlags.Depth)
+        {
+            // A clear honours the colour mask: this clears depth alone.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+            recorder.Add(new DrawOp(DrawOpKind.ClearDepth, view.x, view.y, view.width, view.height));
+        }
+        else
+        {
+            var bg = camera.backgroundColor;
+            var color = new Raylib_cs.Color(RaylibMeshes.ToByte(bg.r), RaylibMeshes.ToByte(bg.g), RaylibMeshes.ToByte(bg.b), (byte)255);
+            Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+            Rlgl.ClearScreenBuffers();
+            recorder.Add(new DrawOp(DrawOpKind.Clear, view.x, view.y, view.width, view.height, color: color));
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    void CollectBatches(in CameraView view, int mask)
+    {
+        foreach (var batch in batcher.batches)
+        {
+            if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
+            foreach (var (member, _) in batch.members)
+                if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) member.visibleThisFrame = true;
+            var gpu = meshes.Get(batch.combined, frame);
+            var state = materials.Get(batch.material);
+            bool lit = lighting.Touches(batch.bounds);
+            float distance = Vector3.DistanceSquared(view.position, batch.bounds.center);
+            foreach (var chunk in gpu.SubMesh(0))
+                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = Matrix4x4.Identity, worldInverse = Matrix4x4.Identity, pointLit = lit, distance = distance });
+        }
+    }
+
+    void CollectDynamic(in CameraView view, int mask)
+    {
+        foreach (var s in tracker.dynamic)
+        {
+            var r = s.renderer;
+            if ((mask & (1 << r.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds)) continue;
+            s.visibleThisFrame = true;
+            var gpu = meshes.Get(s.poseMesh!, frame);
+            float distance = Vector3.DistanceSquared(view.position, s.worldBounds.center);
+            bool lit = lighting.Touches(s.worldBounds);
+            for (int sub = 0; sub < gpu.subMeshCount; sub++)
+            {
+                var material = r.MaterialAt(sub);
+                if (material is null) continue;
+                var state = materials.Get(material);
+                foreach (var chunk in gpu.SubMesh(sub))
+                    submitter.Add(new DrawCommand { mesh = chunk, material = state, world = s.worldMatrix, worldInverse = s.worldInverse, textureOverride = s.textureOverride, distance = distance, pointLit = lit });
+            }
+        }
+    }
+
+    void End3D(int screenWidth, int screenHeight)
+    {
+        gl.End();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableColorBlend();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        recorder.Add(new DrawOp(DrawOpKind.End3D, 0, 0, screenWidth, screenHeight));
+    }
+
+    void Sweep(bool everythingIdle)
+    {
+        meshes.Sweep(frame, everythingIdle);
+        texts.Sweep();
+        particles.Sweep(frame);
+    }
+
+    void OnSceneUnloaded()
+    {
+        batcher.Clear();
+        Sweep(everythingIdle: true);
+    }
+
+    public void Dispose()
+    {
+        Engine.SceneUnloaded -= OnSceneUnloaded;
+        batcher.Clear();
+        particles.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        sky.Dispose();
+        skyShader.Dispose();
+        particleShader.Dispose();
+        lit.Dispose();
+    }
+}

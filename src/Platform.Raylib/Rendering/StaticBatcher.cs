@@ -1,0 +1,116 @@
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// Merges renderers that keep still into <see cref="StaticBatch"/>es per material, layer and 32-metre cell of
+/// the ground plan, so a level's scenery costs a few draws instead of hundreds while each cell can still be culled.
+/// A renderer joins after 2 still frames (120 if it ever moved, so props that come to rest join too but a
+/// moving one does not thrash); it leaves when it moves, changes mesh, material or layer, or stops drawing.
+/// </summary>
+internal sealed class StaticBatcher
+{
+    const float cellSize = 32f;
+    const int settleFrames = 2, resettleFrames = 120;
+    /// <summary>Meshes bigger than this draw on their own: merging them saves nothing.</summary>
+    const int largestMergedMesh = 8192;
+
+    readonly Dictionary<(int material, int layer, int cellX, int cellZ), List<StaticBatch>> byKey = new();
+    readonly List<StaticBatch> batchList = new();
+    readonly MaterialStates materials;
+
+    public StaticBatcher(MaterialStates materials) => this.materials = materials;
+
+    public IReadOnlyList<StaticBatch> batches => batchList;
+
+    /// <summary>Drops members that no longer qualify, then merges again the batches that changed.</summary>
+    public void Validate()
+    {
+        foreach (var batch in batchList)
+        {
+            for (int i = batch.members.Count - 1; i >= 0; i--)
+            {
+                var state = batch.members[i].member;
+                if (StillFits(state, batch)) continue;
+                batch.members.RemoveAt(i);
+                state.batch = null;
+                batch.dirty = true;
+            }
+        }
+    }
+
+    static bool StillFits(RendererState state, StaticBatch batch)
+    {
+        var r = state.renderer;
+        if (!r.isDrawable || r.transform.changeStamp != state.seenStamp) return false;
+        if (r.gameObject.layer != state.batchedLayer || r.MaterialAt(0) != batch.material || batch.material.isTransparent) return false;
+        var mesh = r.ResolveMesh();
+        return mesh == state.batchedMesh && mesh!.version == state.batchedMeshVersion;
+    }
+
+    /// <summary>Whether a renderer that has kept still long enough may join a batch.</summary>
+    public static bool Qualifies(RendererState state, Mesh mesh)
+    {
+        if (state.stillFrames < (state.hasMoved ? resettleFrames : settleFrames)) return false;
+        var r = state.renderer;
+        if (r is not MeshRenderer meshRenderer || meshRenderer.textMesh is not null) return false;
+        if (mesh.subMeshCount != 1 || mesh.vertexCount == 0 || mesh.vertexCount > largestMergedMesh) return false;
+        var material = r.MaterialAt(0);
+        if (material is null || material.isTransparent) return false;
+        // Simulated bodies move on their own; a kinematic one is moved by the game.
+        return r.GetComponentInParent<Rigidbody>() is null;
+    }
+
+    public void Join(RendererState state, Mesh mesh)
+    {
+        var material = state.renderer.MaterialAt(0)!;
+        int layer = state.renderer.gameObject.layer;
+        var centre = state.worldBounds.center;
+        var key = (materials.Get(material).id, layer, (int)MathF.Floor(centre.X / cellSize), (int)MathF.Floor(centre.Z / cellSize));
+        if (!byKey.TryGetValue(key, out var list)) byKey[key] = list = new List<StaticBatch>(1);
+        StaticBatch? batch = null;
+        foreach (var candidate in list)
+            if (candidate.vertexCount + mesh.vertexCount <= RaylibMeshes.maxVertices) { batch = candidate; break; }
+        if (batch is null)
+        {
+            batch = new StaticBatch(material, layer);
+            list.Add(batch);
+            batchList.Add(batch);
+        }
+        batch.members.Add((state, 0));
+        batch.vertexCount += mesh.vertexCount;
+        batch.dirty = true;
+        state.batch = batch;
+        state.batchedMesh = mesh;
+        state.batchedMeshVersion = mesh.version;
+        state.batchedLayer = layer;
+    }
+
+    /// <summary>Merges changed batches again and lets go of empty ones.</summary>
+    public void RebuildChanged()
+    {
+        for (int i = batchList.Count - 1; i >= 0; i--)
+        {
+            var batch = batchList[i];
+            if (!batch.dirty) continue;
+            if (batch.members.Count > 0)
+            {
+                batch.Rebuild();
+                continue;
+            }
+            batchList.RemoveAt(i);
+            foreach (var list in byKey.Values) list.Remove(batch);
+            Object.DestroyImmediate(batch.combined);
+        }
+    }
+
+    /// <summary>Forgets every batch (a new scene).</summary>
+    public void Clear()
+    {
+        foreach (var batch in batchList)
+        {
+            foreach (var (member, _) in batch.members) member.batch = null;
+            Object.DestroyImmediate(batch.combined);
+        }
+        batchList.Clear();
+        byKey.Clear();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Platform;
+
+public enum TextureWrapMode { Repeat, Clamp, Mirror, MirrorOnce }
