@@ -54,6 +54,8 @@ public sealed class UiPainter : IDisposable
             {
                 var item = items[i];
                 if (!item.visible || item.alpha <= 0f || !item.graphic) continue;
+                // Clear graphics (look areas, hit zones) still take pointers but cost a blend of their area: skip drawing them.
+                if (item.graphic.color.a * item.alpha <= 1f / 255f) continue;
                 scissor.Set(item.clipped, item.clip, screenHeight);
                 if (item.clipped && (item.clip.width <= 0f || item.clip.height <= 0f)) continue;
                 switch (item.graphic)
