@@ -1,12 +1,24 @@
 namespace Game;
 
-/// <summary>The saved keys of the game shell: settings, coins, story progress and the reward route.</summary>
+/// <summary>The catalogue of saved keys: settings, coins, story progress, hints and the reward route.</summary>
 public static class SavedKeys
 {
     public const string init = "init", sound = "sound", music = "music", sensitivity = "sensitivity",
         firstWeaponPurchase = "firstWeaponPurchase", coins = "coins", rewardtype = "rewardtype",
-        currentStoryLevel = "currentStoryLevel", levelSelected = "levelSelected";
+        currentStoryLevel = "currentStoryLevel", levelSelected = "levelSelected",
+        tutorialDone = "TutorialDone", sfx = "SFX", slingshot = "slingshot";
 
     /// <summary>"music" holds this while music is on.</summary>
     public const float musicOnVolume = 0.3f;
+
+    public const int levelCount = 10;
+
+    /// <summary>The unlock key of a level index: "12" for index 0, then "levelunlock1" to "levelunlock9".</summary>
+    public static string UnlockKey(int level) => level == 0 ? "12" : "levelunlock" + level;
+
+    /// <summary>The reward for clearing a level index.</summary>
+    public static int LevelReward(int level) => level * 100 + 50;
+
+    /// <summary>"levelSelected" as a playable index: a damaged or out-of-range value plays the nearest level.</summary>
+    public static int SelectedLevel() => Math.Clamp(PlayerPrefs.GetInt(levelSelected), 0, levelCount - 1);
 }

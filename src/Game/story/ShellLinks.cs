@@ -21,7 +21,7 @@ public static class ShellLinks
     }
 
     public static string UnlockKey(int level) =>
-        selection is { } s && level >= 0 && level < s.playerpres.Length ? s.playerpres[level] : StoryPrefs.UnlockKey(level);
+        selection is { } s && level >= 0 && level < s.playerpres.Length ? s.playerpres[level] : SavedKeys.UnlockKey(level);
 
     public static void ShowRewardedAd()
     {

@@ -26,7 +26,7 @@ public class Tutorial : Behaviour
 
     public override void Start()
     {
-        if (PlayerPrefs.GetInt(StoryPrefs.tutorialDone) == 1) return;
+        if (PlayerPrefs.GetInt(SavedKeys.tutorialDone) == 1) return;
         FixedTouchFieldObj = TouchArea ? TouchArea!.GetComponent<FixedTouchField>() : null;
         StartCoroutine(Walkthrough());
     }
@@ -73,7 +73,7 @@ public class Tutorial : Behaviour
         Pointers(CarIndicatorPanel, CarIndicator, false);
 
         step = "done";
-        if (PlayerPrefs.GetInt(StoryPrefs.tutorialDone) == 0) PlayerPrefs.SetInt(StoryPrefs.tutorialDone, 1);
+        if (PlayerPrefs.GetInt(SavedKeys.tutorialDone) == 0) PlayerPrefs.SetInt(SavedKeys.tutorialDone, 1);
         yield return null;
     }
 

@@ -31,8 +31,8 @@ public abstract class TypewriterPanel : Behaviour
             if (character_index > Char_array.Length) continue;
             if (text_tobeDisplayed) text_tobeDisplayed!.text = Char_array[..character_index];
             character_index += 1;
-            if (PlayerPrefs.GetInt(StoryPrefs.sfx) == 0 && Typewritersound_source && Typewritersound_source!.clip)
-                Typewritersound_source.PlayOneShot(Typewritersound_source.clip!, PlayerPrefs.GetInt(StoryPrefs.sound));
+            if (PlayerPrefs.GetInt(SavedKeys.sfx) == 0 && Typewritersound_source && Typewritersound_source!.clip)
+                Typewritersound_source.PlayOneShot(Typewritersound_source.clip!, PlayerPrefs.GetInt(SavedKeys.sound));
         }
     }
 

@@ -56,7 +56,7 @@ public class controller : Behaviour
 
     public override void Start()
     {
-        if (footSteps) footSteps!.volume = PlayerPrefs.GetInt(StoryPrefs.sound);
+        if (footSteps) footSteps!.volume = PlayerPrefs.GetInt(SavedKeys.sound);
     }
 
     public override void Update()
@@ -87,7 +87,7 @@ public class controller : Behaviour
         x = a * (a > 0f ? sprintBoost : 0.5f);
         speedBoost = x > 1f ? 1.2f : 1f;
         // The footsteps follow the sound setting; crouching silences them.
-        if (footSteps) footSteps!.volume = crouching ? 0f : PlayerPrefs.GetInt(StoryPrefs.sound);
+        if (footSteps) footSteps!.volume = crouching ? 0f : PlayerPrefs.GetInt(SavedKeys.sound);
         UpdateFootsteps();
     }
 

@@ -52,18 +52,18 @@ public class gameplayControllerStoryMode : Behaviour
 
     public override void Start()
     {
-        if (source) source!.volume = PlayerPrefs.GetInt(StoryPrefs.sound);
-        if (musicSource) musicSource!.volume = PlayerPrefs.GetFloat(StoryPrefs.music);
-        currentLevel = StoryPrefs.SelectedLevel();
+        if (source) source!.volume = PlayerPrefs.GetInt(SavedKeys.sound);
+        if (musicSource) musicSource!.volume = PlayerPrefs.GetFloat(SavedKeys.music);
+        currentLevel = SavedKeys.SelectedLevel();
         foreach (var label in LevelNo)
             if (label) label!.text = (currentLevel + 1).ToString();
         if (currentLevel <= 0) PlayIntroVideo();
         else startLevel();
-        if (coinsEarned) coinsEarned!.text = StoryPrefs.LevelReward(currentLevel).ToString();
+        if (coinsEarned) coinsEarned!.text = SavedKeys.LevelReward(currentLevel).ToString();
         updateCoins();
         if (!isRestarted) GameEvents.LevelLoaded(currentLevel + 1);
         if (currentLevel < 2 || currentLevel == 6) ObjectSwitch.Set(shopParticleEffects, false);
-        Debug.Log(StoryPrefs.UnlockKey(currentLevel) + " " + currentLevel);
+        Debug.Log(SavedKeys.UnlockKey(currentLevel) + " " + currentLevel);
         ShellLinks.HideBanner();
     }
 
@@ -92,16 +92,16 @@ public class gameplayControllerStoryMode : Behaviour
     public void cleared()
     {
         if (clearedBool) return;
-        PlayerPrefs.SetInt(StoryPrefs.coins, PlayerPrefs.GetInt(StoryPrefs.coins) + StoryPrefs.LevelReward(currentLevel));
+        PlayerPrefs.SetInt(SavedKeys.coins, PlayerPrefs.GetInt(SavedKeys.coins) + SavedKeys.LevelReward(currentLevel));
         if (ShellLinks.levelOpenedByAd)
         {
             int c = ShellLinks.adOpenedLevel;
             if (c is >= 1 and <= 8) PlayerPrefs.SetInt(ShellLinks.UnlockKey(c + 1), c + 1);
         }
         PlayerPrefs.SetInt(ShellLinks.UnlockKey(currentLevel), currentLevel);
-        if (PlayerPrefs.GetInt(StoryPrefs.tutorialDone) == 0) PlayerPrefs.SetInt(StoryPrefs.tutorialDone, 1);
-        if (PlayerPrefs.GetInt(StoryPrefs.currentStoryLevel) == currentLevel) PlayerPrefs.SetInt(StoryPrefs.currentStoryLevel, currentLevel + 1);
-        if (currentLevel == StoryPrefs.levelCount - 1) ObjectSwitch.Set(nextButtonObject, false);
+        if (PlayerPrefs.GetInt(SavedKeys.tutorialDone) == 0) PlayerPrefs.SetInt(SavedKeys.tutorialDone, 1);
+        if (PlayerPrefs.GetInt(SavedKeys.currentStoryLevel) == currentLevel) PlayerPrefs.SetInt(SavedKeys.currentStoryLevel, currentLevel + 1);
+        if (currentLevel == SavedKeys.levelCount - 1) ObjectSwitch.Set(nextButtonObject, false);
         if (source && clearSound) source!.PlayOneShot(clearSound!, 0.5f);
         clearedBool = true;
         ObjectSwitch.Set(clearPanel, true);
@@ -161,8 +161,8 @@ public class gameplayControllerStoryMode : Behaviour
     public void nextButton()
     {
         HideBanners();
-        int next = Math.Min(PlayerPrefs.GetInt(StoryPrefs.levelSelected) + 1, StoryPrefs.levelCount - 1);
-        PlayerPrefs.SetInt(StoryPrefs.levelSelected, next);
+        int next = Math.Min(PlayerPrefs.GetInt(SavedKeys.levelSelected) + 1, SavedKeys.levelCount - 1);
+        PlayerPrefs.SetInt(SavedKeys.levelSelected, next);
         ObjectSwitch.Set(loadingPanel, true);
         Time.timeScale = 1f;
         if (next >= 1 && ShellLinks.levelOpenedByAd)
@@ -190,7 +190,7 @@ public class gameplayControllerStoryMode : Behaviour
     {
         playButtonSound();
         if (mission_Objective) mission_Objective!.gameObject.SetActive(false);
-        if (currentLevel == 2 && PlayerPrefs.GetInt(StoryPrefs.slingshot) != 0 && levelControllers.Length > 2 && levelControllers[2])
+        if (currentLevel == 2 && PlayerPrefs.GetInt(SavedKeys.slingshot) != 0 && levelControllers.Length > 2 && levelControllers[2])
         {
             var second = levelControllers[2]!.GetComponent<levelController>();
             if (second) second!.ShowSlingshotPellets = true;
@@ -255,12 +255,12 @@ public class gameplayControllerStoryMode : Behaviour
         switch (rewardType)
         {
             case 0:
-                PlayerPrefs.SetInt(StoryPrefs.coins, PlayerPrefs.GetInt(StoryPrefs.coins) + 50);
+                PlayerPrefs.SetInt(SavedKeys.coins, PlayerPrefs.GetInt(SavedKeys.coins) + 50);
                 updateCoins();
                 GameEvents.Send("GrantReward_Coins");
                 break;
             case 1:
-                PlayerPrefs.SetInt(StoryPrefs.coins, PlayerPrefs.GetInt(StoryPrefs.coins) + StoryPrefs.LevelReward(currentLevel));
+                PlayerPrefs.SetInt(SavedKeys.coins, PlayerPrefs.GetInt(SavedKeys.coins) + SavedKeys.LevelReward(currentLevel));
                 if (coinsEarned) coinsEarned!.text = (currentLevel * 200 + 100).ToString();
                 updateCoins();
                 GameEvents.Send("GrantReward_Coins");
@@ -282,20 +282,20 @@ public class gameplayControllerStoryMode : Behaviour
 
     public void updateCoins()
     {
-        string balance = PlayerPrefs.GetInt(StoryPrefs.coins).ToString();
+        string balance = PlayerPrefs.GetInt(SavedKeys.coins).ToString();
         foreach (var label in coins)
             if (label) label!.text = balance;
     }
 
     public void EarnCoins()
     {
-        PlayerPrefs.SetInt(StoryPrefs.coins, 500);
+        PlayerPrefs.SetInt(SavedKeys.coins, 500);
         updateCoins();
     }
 
     public void TemporaryLevelHandler(int levelNum)
     {
-        PlayerPrefs.SetInt(StoryPrefs.levelSelected, levelNum);
+        PlayerPrefs.SetInt(SavedKeys.levelSelected, levelNum);
         SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
     }
 }

@@ -32,7 +32,7 @@ public class interactable : Behaviour
     {
         if (Type == type.door) ToggleDoor();
         else if (Type == type.objective) CompleteObjective();
-        if (soundToPlay) AudioSource.PlayClipAtPoint(soundToPlay!, transform.position, PlayerPrefs.GetInt(StoryPrefs.sound));
+        if (soundToPlay) AudioSource.PlayClipAtPoint(soundToPlay!, transform.position, PlayerPrefs.GetInt(SavedKeys.sound));
     }
 
     void ToggleDoor()

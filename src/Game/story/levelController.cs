@@ -46,7 +46,7 @@ public class levelController : Behaviour
     public GameObject? endingShot;
 
     public bool armed => !needPreReq;
-    int levelIndex => GameplayControllerStoryModeObj ? GameplayControllerStoryModeObj!.currentLevel : StoryPrefs.SelectedLevel();
+    int levelIndex => GameplayControllerStoryModeObj ? GameplayControllerStoryModeObj!.currentLevel : SavedKeys.SelectedLevel();
 
     /// <summary>The ending cut scene a level index plays when its last objective is done; none for 0 and 9 (other objects end them) and for 1 (it clears at once).</summary>
     public static int? EndingCutScene(int level) => level switch

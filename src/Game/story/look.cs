@@ -22,7 +22,7 @@ public class look : Behaviour
 
     public override void Start()
     {
-        speed *= PlayerPrefs.GetFloat(StoryPrefs.sensitivity);
+        speed *= PlayerPrefs.GetFloat(SavedKeys.sensitivity);
         if (speed == 0f) speed = 2f;
     }
 

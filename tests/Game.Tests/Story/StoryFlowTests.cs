@@ -19,7 +19,7 @@ public class StoryFlowTests
 
         Assert.Equal(coinsAfter, PlayerPrefs.GetInt("coins"));
         Assert.Equal(storyLevelAfter, PlayerPrefs.GetInt("currentStoryLevel"));
-        Assert.Equal(level, PlayerPrefs.GetInt(StoryPrefs.UnlockKey(level)));
+        Assert.Equal(level, PlayerPrefs.GetInt(SavedKeys.UnlockKey(level)));
         Assert.Equal(1, PlayerPrefs.GetInt("TutorialDone"));
         Assert.True(flow.clearPanel!.activeSelf);
         Assert.Equal(0f, Time.timeScale);

@@ -12,7 +12,7 @@ public static class StoryLevels
 
     public static GameObject?[] Build(Rig rig)
     {
-        var scripts = new GameObject?[StoryPrefs.levelCount];
+        var scripts = new GameObject?[SavedKeys.levelCount];
         for (int level = 0; level < scripts.Length; level++) scripts[level] = Level(rig, level, Objectives(rig, level));
         return scripts;
     }

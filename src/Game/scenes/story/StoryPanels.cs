@@ -109,17 +109,17 @@ public sealed class StoryPanels
 
     static void SettingsControls(Image card)
     {
-        var sound = Ui.Toggle(card, "Sound effects", PlayerPrefs.GetInt(StoryPrefs.sound) != 0);
+        var sound = Ui.Toggle(card, "Sound effects", PlayerPrefs.GetInt(SavedKeys.sound) != 0);
         sound.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -110f), new Vector2(360f, 56f));
-        sound.onValueChanged.AddListener(on => PlayerPrefs.SetInt(StoryPrefs.sound, on ? 1 : 0));
-        var music = Ui.Toggle(card, "Music", PlayerPrefs.GetFloat(StoryPrefs.music) != 0f);
+        sound.onValueChanged.AddListener(on => PlayerPrefs.SetInt(SavedKeys.sound, on ? 1 : 0));
+        var music = Ui.Toggle(card, "Music", PlayerPrefs.GetFloat(SavedKeys.music) != 0f);
         music.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -176f), new Vector2(360f, 56f));
-        music.onValueChanged.AddListener(on => PlayerPrefs.SetFloat(StoryPrefs.music, on ? 0.3f : 0f));
+        music.onValueChanged.AddListener(on => PlayerPrefs.SetFloat(SavedKeys.music, on ? 0.3f : 0f));
         var label = Ui.Label(card, "Look sensitivity", 24);
         label.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -236f), new Vector2(400f, 30f));
-        var sensitivity = Ui.Slider(card, 0.2f, 3f, Mathf.Clamp(PlayerPrefs.GetFloat(StoryPrefs.sensitivity), 0.2f, 3f));
+        var sensitivity = Ui.Slider(card, 0.2f, 3f, Mathf.Clamp(PlayerPrefs.GetFloat(SavedKeys.sensitivity), 0.2f, 3f));
         sensitivity.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -280f), new Vector2(420f, 52f));
-        sensitivity.onValueChanged.AddListener(v => PlayerPrefs.SetFloat(StoryPrefs.sensitivity, v));
+        sensitivity.onValueChanged.AddListener(v => PlayerPrefs.SetFloat(SavedKeys.sensitivity, v));
     }
 
     static readonly string[] ToolNames = ["Slingshot", "Water Gun", "Water Balloons", "Nerf Gun", "Spray Paint", "Baseball Bat", "RC Car"];
@@ -136,7 +136,7 @@ public sealed class StoryPanels
             var name = Ui.Label(slot, ToolNames[i] + (owned ? "" : "\nlocked"), 18, bold: owned);
             name.rectTransform.Stretch(6f, 6f, 6f, 6f);
         }
-        var hints = new GameObject[StoryPrefs.levelCount];
+        var hints = new GameObject[SavedKeys.levelCount];
         for (int level = 0; level < hints.Length; level++)
         {
             var hint = Ui.Label(card, StoryLevelPlan.ToolHint(level), 26);

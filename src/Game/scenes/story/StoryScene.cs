@@ -12,7 +12,7 @@ public static class StoryScene
         if (LaunchOptions.level is { } asked)
         {
             // The command line picks the first level only; restart and next level go by the saved key.
-            PlayerPrefs.SetInt(StoryPrefs.levelSelected, Math.Clamp(asked, 0, StoryPrefs.levelCount - 1));
+            PlayerPrefs.SetInt(SavedKeys.levelSelected, Math.Clamp(asked, 0, SavedKeys.levelCount - 1));
             LaunchOptions.level = null;
         }
 
@@ -42,7 +42,7 @@ public static class StoryScene
         var music = flowObject.AddComponent<AudioSource>();
         music.clip = StorySounds.Music;
         music.loop = true;
-        music.volume = PlayerPrefs.GetFloat(StoryPrefs.music);
+        music.volume = PlayerPrefs.GetFloat(SavedKeys.music);
         var levels = StoryLevels.Build(new StoryLevels.Rig(Blocks.Group(null, "Levels"), hud, player.gameObject, house, yard, neighbour, sun, music));
 
         var flow = flowObject.AddComponent<gameplayControllerStoryMode>();
