@@ -12,6 +12,7 @@ public abstract class TypewriterPanel : Behaviour
     public string Char_array = "";
     public float speed = 0.04f;
     int character_index;
+    WaitForSecondsRealtime? tick; // one wait reused: the loop keeps running while the panel is up
     public AudioSource? Typewritersound_source;
 
     public string shownText => text_tobeDisplayed ? text_tobeDisplayed!.text : "";
@@ -27,7 +28,8 @@ public abstract class TypewriterPanel : Behaviour
     {
         while (true)
         {
-            yield return new WaitForSecondsRealtime(speed);
+            if (tick is null || tick.seconds != speed) tick = new WaitForSecondsRealtime(speed);
+            yield return tick;
             if (character_index > Char_array.Length) continue;
             if (text_tobeDisplayed) text_tobeDisplayed!.text = Char_array[..character_index];
             character_index += 1;
