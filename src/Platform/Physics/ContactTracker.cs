@@ -156,21 +156,13 @@ internal sealed class ContactTracker
         if (!pair.live && pair.arbiters.Count == 0 && !pair.queued) Release(pair);
     }
 
+    static readonly SlotOf<ContactPair> liveSlot = static p => ref p.liveSlot;
+
     void SetLive(ContactPair pair, bool value)
     {
         pair.live = value;
-        if (value)
-        {
-            pair.liveSlot = live.Count;
-            live.Add(pair);
-            return;
-        }
-        int last = live.Count - 1;
-        var moved = live[last];
-        live[pair.liveSlot] = moved;
-        moved.liveSlot = pair.liveSlot;
-        live.RemoveAt(last);
-        pair.liveSlot = -1;
+        if (value) SlotList.Add(live, pair, liveSlot);
+        else SlotList.Remove(live, pair, liveSlot);
     }
 
     void Release(ContactPair pair)

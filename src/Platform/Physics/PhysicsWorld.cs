@@ -138,11 +138,10 @@ internal sealed class PhysicsWorld : IDisposable
 
     public void QueuePush(Rigidbody rigidbody) => pushes.Add(rigidbody);
 
-    void Enlist(PhysicsBody body)
-    {
-        body.slot = bodies.Count;
-        bodies.Add(body);
-    }
+    static readonly SlotOf<PhysicsBody> bodySlot = static b => ref b.slot;
+    static readonly SlotOf<Collider> triggerSlot = static c => ref c.triggerSlot;
+
+    void Enlist(PhysicsBody body) => SlotList.Add(bodies, body, bodySlot);
 
     void Detach(Collider collider)
     {
@@ -175,12 +174,7 @@ internal sealed class PhysicsWorld : IDisposable
         WakeAround(body);
         foreach (var collider in body.colliders) Unlink(collider);
         body.colliders.Clear();
-        int last = bodies.Count - 1;
-        var moved = bodies[last];
-        bodies[body.slot] = moved;
-        moved.slot = body.slot;
-        bodies.RemoveAt(last);
-        body.slot = -1;
+        SlotList.Remove(bodies, body, bodySlot);
         jitter.Remove(body.jitter);
     }
 
@@ -192,18 +186,8 @@ internal sealed class PhysicsWorld : IDisposable
     void SetTrigger(Collider collider, bool member)
     {
         if (member == collider.triggerSlot >= 0) return;
-        if (member)
-        {
-            collider.triggerSlot = triggerColliders.Count;
-            triggerColliders.Add(collider);
-            return;
-        }
-        int last = triggerColliders.Count - 1;
-        var moved = triggerColliders[last];
-        triggerColliders[collider.triggerSlot] = moved;
-        moved.triggerSlot = collider.triggerSlot;
-        triggerColliders.RemoveAt(last);
-        collider.triggerSlot = -1;
+        if (member) SlotList.Add(triggerColliders, collider, triggerSlot);
+        else SlotList.Remove(triggerColliders, collider, triggerSlot);
     }
 
     /// <summary>Sleeping bodies near a body that moved, changed or left wake up, so they notice.</summary>

@@ -37,10 +37,7 @@ public static class AdFacilitySetup
     static GameObject DummyRewardedAdScreen()
     {
         var canvas = Ui.Canvas("Dummy Rewarded Ad", sortingOrder: 100);
-        var cover = Ui.Shape(canvas, "Cover", ImageShape.Rectangle, Color.Hex("#101826").WithAlpha(0.97f));
-        cover.rectTransform.Stretch();
-        var card = Ui.Panel(cover, "Ad Card");
-        card.rectTransform.Place(UiAnchor.Center, Vector2.zero, new Vector2(640f, 380f));
+        var (_, card) = Ui.Dialog(canvas, "Ad", new Vector2(640f, 380f), Color.Hex("#101826").WithAlpha(0.97f));
         var badge = Ui.Label(card, "TEST AD", 22, bold: true);
         badge.color = UiStyle.accent;
         badge.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -22f), new Vector2(300f, 30f));

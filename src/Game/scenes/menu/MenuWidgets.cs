@@ -8,11 +8,8 @@ public static class MenuWidgets
     /// <summary>A full-screen dimmed backdrop that fades, holding a card that pops; starts switched off.</summary>
     public static (Image root, Image card) Dialog(Component parent, string name, string title, Vector2 size)
     {
-        var root = Ui.Shape(parent, name, ImageShape.Rectangle, UiStyle.overlay);
-        root.rectTransform.Stretch();
+        var (root, card) = Ui.Dialog(parent, name, size);
         root.gameObject.AddComponent<PanelAnimator>().animation = PanelAnimation.Fade;
-        var card = Ui.Panel(root, name + " Card");
-        card.rectTransform.Place(UiAnchor.Center, Vector2.zero, size);
         card.gameObject.AddComponent<PanelAnimator>().animation = PanelAnimation.Pop;
         Heading(card, title, 40).rectTransform.Place(UiAnchor.Top, new Vector2(0f, -22f), new Vector2(size.X - 60f, 54f));
         root.gameObject.SetActive(false);

@@ -66,10 +66,7 @@ public sealed class StoryPanels
     /// <summary>A dimmed backdrop with a titled card; it starts hidden.</summary>
     static GameObject Dialog(Canvas canvas, string name, string title, Vector2 size, out Image card)
     {
-        var backdrop = Ui.Shape(canvas, name, ImageShape.Rectangle, UiStyle.overlay);
-        backdrop.rectTransform.Stretch();
-        card = Ui.Panel(backdrop, name + " Card");
-        card.rectTransform.Place(UiAnchor.Center, Vector2.zero, size);
+        (var backdrop, card) = Ui.Dialog(canvas, name, size);
         var heading = Ui.Label(card, title, 46, bold: true);
         heading.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -26f), new Vector2(size.X - 40f, 60f));
         backdrop.gameObject.SetActive(false);
@@ -85,10 +82,7 @@ public sealed class StoryPanels
 
     static (Mission_objective panel, Button close) Objectives(Canvas canvas)
     {
-        var backdrop = Ui.Shape(canvas, "Objectives Panel", ImageShape.Rectangle, UiStyle.overlay);
-        backdrop.rectTransform.Stretch();
-        var card = Ui.Panel(backdrop, "Objectives Card");
-        card.rectTransform.Place(UiAnchor.Center, Vector2.zero, new Vector2(760f, 420f));
+        var (backdrop, card) = Ui.Dialog(canvas, "Objectives Panel", new Vector2(760f, 420f));
         var heading = Ui.Label(card, "Objectives", 44, bold: true);
         heading.color = UiStyle.accent;
         heading.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -24f), new Vector2(700f, 60f));

@@ -66,9 +66,8 @@ public static class StoryScene
     static void MakeDoor(GameObject hinge)
     {
         hinge.AddComponent<interactable>().Type = interactable.type.door;
+        // The baker leaves out everything below an ignoring modifier: the leaf and its handles go with the hinge.
         hinge.AddComponent<NavMeshModifier>().ignoreFromBuild = true;
-        foreach (var part in hinge.GetComponentsInChildren<Transform>(true))
-            if (!part.GetComponent<NavMeshModifier>()) part.gameObject.AddComponent<NavMeshModifier>().ignoreFromBuild = true;
     }
 
     static void Wire(gameplayControllerStoryMode flow, StoryHud hud, StoryPanels panels, controller player, GameObject?[] levels)

@@ -52,6 +52,19 @@ public static class Ui
         return panel;
     }
 
+    /// <summary>
+    /// A modal: a full-screen backdrop (dimmed unless another colour is given) that catches every pointer, and a
+    /// card of <paramref name="size"/> in its middle named after it.
+    /// </summary>
+    public static (Image backdrop, Image card) Dialog(Component parent, string name, Vector2 size, Color? backdropColor = null)
+    {
+        var backdrop = Shape(parent, name, ImageShape.Rectangle, backdropColor ?? UiStyle.overlay);
+        backdrop.rectTransform.Stretch();
+        var card = Panel(backdrop, name + " Card");
+        card.rectTransform.Place(UiAnchor.Center, Vector2.zero, size);
+        return (backdrop, card);
+    }
+
     /// <summary>A text with a soft shadow, centred in a rectangle filling its parent.</summary>
     public static Text Label(Component parent, string text, int fontSize = UiStyle.labelFontSize, bool bold = false,
         TextAnchor alignment = TextAnchor.MiddleCenter)
