@@ -64,7 +64,6 @@ public sealed class RaylibHost : IHost, IDisposable
     public void PollInput()
     {
         window.Update();
-        Engine.NotifyFocus(Raylib.IsWindowFocused());
         ApplyFrameRate();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) capturePath ??= FrameCapture.TimestampedPath();
         input.Poll();

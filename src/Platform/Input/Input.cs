@@ -61,9 +61,13 @@ public static class Input
 
     // Named buttons and axes, as the desktop controls map them ----------------------------------
 
-    public static bool GetButton(string name) => Button(name, GetKey, GamepadHeld);
-    public static bool GetButtonDown(string name) => Button(name, GetKeyDown, GamepadDown);
-    public static bool GetButtonUp(string name) => Button(name, GetKeyUp, GamepadUp);
+    // Made once: games ask for buttons every frame, and a method group would be a new delegate each call.
+    static readonly Func<KeyCode, bool> keyHeld = GetKey, keyDown = GetKeyDown, keyUp = GetKeyUp;
+    static readonly Func<GamepadButtons, bool> padHeld = GamepadHeld, padDown = GamepadDown, padUp = GamepadUp;
+
+    public static bool GetButton(string name) => Button(name, keyHeld, padHeld);
+    public static bool GetButtonDown(string name) => Button(name, keyDown, padDown);
+    public static bool GetButtonUp(string name) => Button(name, keyUp, padUp);
 
     static bool Button(string name, Func<KeyCode, bool> key, Func<GamepadButtons, bool> pad) => name switch
     {
