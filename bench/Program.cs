@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Running;
 
-// "render": the frame-timing harness of the renderer (needs a display); anything else goes to BenchmarkDotNet.
+// "render": the frame-timing harness of the renderer (needs a display); anything else but "story" goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "render") return Bench.RenderBench.Run(args[1..]);
+// "story": the real story frame with its HUD (needs a display).
+if (args.Length > 0 && args[0] == "story") return Bench.StoryFrameBench.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Bench.BenchMarker).Assembly).Run(args);
 return 0;
 

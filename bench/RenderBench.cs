@@ -39,6 +39,7 @@ public static class RenderBench
             var throughHost = new FrameTimes("(a) through the host");
             var plain = new FrameTimes("(b) plain raylib loop");
             var wholeFrame = new FrameTimes("whole engine frame with (a)");
+            var phases = new FramePhaseTimes();
             var clock = new Stopwatch();
             for (int i = 0; i < frames; i++)
             {
@@ -46,11 +47,13 @@ public static class RenderBench
                 Engine.Step(1f / 60f);
                 wholeFrame.Add(clock.Elapsed.TotalMilliseconds);
                 throughHost.Add(timer.lastRenderMilliseconds);
+                phases.Add(host.lastPhases);
                 clock.Restart();
                 RenderBenchReplay.DrawFrame(recorded);
                 plain.Add(clock.Elapsed.TotalMilliseconds);
             }
             Report(host, stats, throughHost, plain, wholeFrame);
+            phases.Print();
         }
         finally
         {
@@ -70,14 +73,6 @@ public static class RenderBench
         Console.WriteLine(b);
         Console.WriteLine($"ratio (a)/(b)       median {a.median / b.median:0.00}   p95 {a.p95 / b.p95:0.00}");
         Console.WriteLine(whole);
-        Console.WriteLine($"peak memory         {PeakMegabytes():0} MB");
-    }
-
-    static double PeakMegabytes()
-    {
-        foreach (var line in File.ReadLines("/proc/self/status"))
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal) && long.TryParse(line[6..].Trim().Split(' ')[0], out long kb))
-                return kb / 1024.0;
-        return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
     }
 }

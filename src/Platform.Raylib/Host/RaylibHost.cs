@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Platform.RaylibHost;
@@ -55,6 +56,9 @@ public sealed class RaylibHost : IHost, IDisposable
 
     public FrameStats lastFrame => scene.lastFrame;
 
+    /// <summary>Where the last frame's drawing time went (for the benchmarks).</summary>
+    public FramePhases lastPhases { get; private set; }
+
     /// <summary>Saves the next frame drawn (3D and UI) to <paramref name="path"/>.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
 
@@ -71,10 +75,12 @@ public sealed class RaylibHost : IHost, IDisposable
 
     public void Render()
     {
+        long start = Stopwatch.GetTimestamp();
         recorder.BeginFrame();
         Raylib.BeginDrawing();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         scene.Render(width, height);
+        long sceneDone = Stopwatch.GetTimestamp();
         int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
         ui.Paint(screenWidth, screenHeight);
         video.Paint(screenWidth, screenHeight);
@@ -84,8 +90,13 @@ public sealed class RaylibHost : IHost, IDisposable
             capturePath = null;
             lastCaptureSaved = FrameCapture.Save(path);
         }
+        long overlaysDone = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         recorder.EndFrame();
+        lastPhases = new FramePhases(
+            Stopwatch.GetElapsedTime(start, sceneDone).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(sceneDone, overlaysDone).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(overlaysDone).TotalMilliseconds);
         audio.Update();
     }
 

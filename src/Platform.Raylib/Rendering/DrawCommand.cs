@@ -14,8 +14,10 @@ internal struct DrawCommand
     /// <summary>Set for text: the font atlas replaces the material's texture.</summary>
     public uint textureOverride;
     public bool particles;
-    /// <summary>Within reach of one of the camera's point or spot lights.</summary>
+    /// <summary>Within reach of one of the camera's point or spot lights (for a static batch: one not baked in).</summary>
     public bool pointLit;
+    /// <summary>A static batch: the still lights come baked in its vertices.</summary>
+    public bool bakedLight;
     /// <summary>Squared distance from the camera, for the draw order.</summary>
     public float distance;
 }

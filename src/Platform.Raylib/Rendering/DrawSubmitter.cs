@@ -94,7 +94,11 @@ internal sealed class DrawSubmitter
         var features = m.features;
         if (c.textureOverride != 0) features |= LitFeatures.Textured;
         // Lights cost every pixel they might touch: only draws within their reach compile them in.
-        if (c.pointLit && !features.HasFlag(LitFeatures.Unlit)) features |= LitFeatures.PointLights;
+        if (!features.HasFlag(LitFeatures.Unlit))
+        {
+            if (c.bakedLight) features |= LitFeatures.BakedLight;
+            if (c.pointLit) features |= LitFeatures.PointLights;
+        }
         var shader = lit.Get(features);
         var u = shader.uniforms;
         u.Set(shader.colDiffuse, m.color);

@@ -1,12 +1,10 @@
 namespace Platform.RaylibHost;
 
 /// <summary>The scene's light for one camera: sun, ambient colours, fog, and the nearest few point and spot lights.</summary>
-internal sealed class FrameLighting
+internal sealed class FrameLighting(BakedLights baked)
 {
-    readonly Vector4[] lightPositions = new Vector4[LitShader.maxLights];
-    readonly Vector4[] lightColors = new Vector4[LitShader.maxLights];
-    readonly Vector4[] lightSpots = new Vector4[LitShader.maxLights];
     readonly List<(float distance, Light light)> candidates = new();
+    readonly Func<Light, bool> notBaked = light => !baked.IsBaked(light);
 
     public Vector3 sunDirection { get; private set; }
     public Vector3 sunColor { get; private set; }
@@ -16,9 +14,6 @@ internal sealed class FrameLighting
     public Vector3 fogColor { get; private set; }
     /// <summary>x: 0 off, 1 linear, 2 exponential, 3 exponential squared; y density; z start; w end.</summary>
     public Vector4 fogParams { get; private set; }
-    public int lightCount { get; private set; }
-    /// <summary>One of the lights is a spot light.</summary>
-    public bool hasSpot { get; private set; }
 
     public void Gather(Vector3 cameraPosition)
     {
@@ -55,32 +50,17 @@ internal sealed class FrameLighting
             candidates.Add((distance, light));
         }
         candidates.Sort(static (a, b) => a.distance.CompareTo(b.distance));
-        lightCount = Math.Min(candidates.Count, LitShader.maxLights);
-        hasSpot = false;
-        for (int i = 0; i < lightCount; i++)
-        {
-            var light = candidates[i].light;
-            var t = light.transform;
-            float range = MathF.Max(light.range, 1e-3f);
-            lightPositions[i] = new Vector4(t.position, 1f / (range * range));
-            lightColors[i] = new Vector4(Rgb(light.color) * light.intensity, 0f);
-            lightSpots[i] = light.type == LightType.Spot
-                ? new Vector4(t.forward.normalized, MathF.Cos(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f * Mathf.Deg2Rad))
-                : new Vector4(0f, 0f, 0f, -2f);
-            hasSpot |= light.type == LightType.Spot;
-        }
+        all.Fill(candidates, include: null);
+        unbaked.Fill(candidates, notBaked);
     }
 
-    /// <summary>Whether any of this camera's point or spot lights reaches into the box.</summary>
-    public bool Touches(in Bounds box)
-    {
-        for (int i = 0; i < lightCount; i++)
-        {
-            var p = lightPositions[i];
-            if (box.SqrDistance(new Vector3(p.X, p.Y, p.Z)) * p.W < 1f) return true;
-        }
-        return false;
-    }
+    /// <summary>The camera's nearest lights, for draws of their own.</summary>
+    public PointLightSet all { get; } = new();
+
+    /// <summary>The camera's nearest lights that are not baked into the static batches, for those batches.</summary>
+    public PointLightSet unbaked { get; } = new();
+
+    public PointLightSet For(LitFeatures features) => features.HasFlag(LitFeatures.BakedLight) ? unbaked : all;
 
     public void ApplyTo(LitShader lit)
     {
@@ -93,9 +73,10 @@ internal sealed class FrameLighting
         u.Set(lit.fogColor, fogColor);
         u.Set(lit.fogParams, fogParams);
         if (lit.lights == 0) return;
-        u.SetArray(lit.lightPosition, lightPositions.AsSpan(0, lit.lights));
-        u.SetArray(lit.lightColor, lightColors.AsSpan(0, lit.lights));
-        if (lit.spots) u.SetArray(lit.lightSpot, lightSpots.AsSpan(0, lit.lights));
+        var set = For(lit.features);
+        u.SetArray(lit.lightPosition, set.Positions);
+        u.SetArray(lit.lightColor, set.Colors);
+        if (lit.spots) u.SetArray(lit.lightSpot, set.Spots);
     }
 
     static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);

@@ -12,6 +12,8 @@ internal sealed class GpuMesh : IDisposable
     RlMesh[][] subMeshes = [];
     int uploadedVersion = int.MinValue;
     bool dynamic;
+    Vector3[]? bakedLight;
+    int uploadedLightVersion = int.MinValue;
 
     public int lastUsedFrame;
 
@@ -24,10 +26,18 @@ internal sealed class GpuMesh : IDisposable
 
     public int subMeshCount => subMeshes.Length;
 
-    public void Refresh(int frame)
+    /// <summary>
+    /// Brings the GPU copy up to date with the mesh and, for a static batch, with its baked light
+    /// (<paramref name="light"/> of one value per vertex, changed when <paramref name="lightVersion"/> moves on).
+    /// </summary>
+    public void Refresh(int frame, Vector3[]? light = null, int lightVersion = 0)
     {
         lastUsedFrame = frame;
-        if (uploadedVersion == source.version) return;
+        bool lightChanged = lightVersion != uploadedLightVersion;
+        if (uploadedVersion == source.version && !lightChanged) return;
+        bakedLight = light;
+        uploadedLightVersion = lightVersion;
+        if (uploadedVersion == source.version && TryUpdateLightInPlace()) return;
         // A mesh edited after its first upload is likely edited again: keep it in dynamic buffers.
         bool edited = uploadedVersion != int.MinValue;
         if (edited && TryUpdateInPlace()) { uploadedVersion = source.version; return; }
@@ -38,13 +48,22 @@ internal sealed class GpuMesh : IDisposable
         uploadedVersion = source.version;
     }
 
+    bool TryUpdateLightInPlace()
+    {
+        if (subMeshes.Length != 1 || subMeshes[0].Length != 1 || bakedLight is null) return false;
+        ref var chunk = ref subMeshes[0][0];
+        if (!RaylibMeshes.CarriesBakedLight(chunk) || chunk.VertexCount != bakedLight.Length) return false;
+        RaylibMeshes.UpdateBakedLight(ref chunk, bakedLight);
+        return true;
+    }
+
     bool TryUpdateInPlace()
     {
         if (subMeshes.Length != 1 || subMeshes[0].Length != 1 || source.subMeshCount != 1) return false;
         ref var chunk = ref subMeshes[0][0];
         if (chunk.VertexCount != source.vertexCount || chunk.TriangleCount * 3 != source.Triangles.Length) return false;
-        if (chunk.VertexCount > RaylibMeshes.maxVertices) return false;
-        RaylibMeshes.Update(ref chunk, StreamsOf(source), source.Triangles);
+        if (chunk.VertexCount > RaylibMeshes.maxVertices || RaylibMeshes.CarriesBakedLight(chunk) != (bakedLight is not null)) return false;
+        RaylibMeshes.Update(ref chunk, Streams(), source.Triangles);
         return true;
     }
 
@@ -53,17 +72,18 @@ internal sealed class GpuMesh : IDisposable
         var triangles = source.SubMeshTriangles(index);
         if (triangles.Length == 0) return [];
         if (source.subMeshCount == 1 && source.vertexCount <= RaylibMeshes.maxVertices)
-            return [RaylibMeshes.Upload(StreamsOf(source), triangles, dynamic)];
-        return MeshChunker.Split(source, triangles, dynamic);
+            return [RaylibMeshes.Upload(Streams(), triangles, dynamic)];
+        return MeshChunker.Split(source, triangles, dynamic, bakedLight);
     }
 
-    public static RaylibMeshes.Streams StreamsOf(Mesh m) => new()
+    RaylibMeshes.Streams Streams() => new()
     {
-        positions = m.Vertices,
-        normals = m.Normals,
-        uv = m.Uv,
-        uv2 = m.Uv2,
-        colors = m.Colors,
+        positions = source.Vertices,
+        normals = source.Normals,
+        uv = source.Uv,
+        uv2 = source.Uv2,
+        colors = source.Colors,
+        bakedLight = bakedLight,
     };
 
     void Release()

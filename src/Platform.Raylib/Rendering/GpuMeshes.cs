@@ -11,10 +11,10 @@ internal sealed class GpuMeshes : IDisposable
     readonly Dictionary<Mesh, GpuMesh> byMesh = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> freeList = new();
 
-    public GpuMesh Get(Mesh mesh, int frame)
+    public GpuMesh Get(Mesh mesh, int frame, Vector3[]? bakedLight = null, int bakedLightVersion = 0)
     {
         if (!byMesh.TryGetValue(mesh, out var gpu)) byMesh[mesh] = gpu = new GpuMesh(mesh);
-        gpu.Refresh(frame);
+        gpu.Refresh(frame, bakedLight, bakedLightVersion);
         return gpu;
     }
 

@@ -15,4 +15,6 @@ internal enum LitFeatures
     Unlit = 8,
     /// <summary>Samples the main texture (flat-coloured materials skip the fetch).</summary>
     Textured = 16,
+    /// <summary>Static batches: the still lights' share comes baked in each vertex; only other lights go per pixel.</summary>
+    BakedLight = 32,
 }

@@ -7,8 +7,8 @@ namespace Platform.RaylibHost;
 /// hemisphere ambient, emission and fog by view depth, plus what its <see cref="LitFeatures"/> add. The
 /// software GL driver pays for every varying and every instruction on every pixel, so the sun and ambient
 /// light are worked out per vertex (exact on the flat faces of low-poly shapes) and features a draw does not
-/// use are compiled out rather than switched off. Point lights, which vary across a face, stay per pixel
-/// (per vertex measured no faster: the driver shades vertices on one thread, pixels on all of them).
+/// use are compiled out rather than switched off. Still point and spot lights come baked into the static
+/// batches' vertices (<see cref="LightBaker"/>); the others, on what moves, are worked out per pixel.
 /// Lighting runs in the game's own (left-handed) world space; only the view matrix knows about GL's
 /// mirrored z.
 /// </summary>
@@ -48,6 +48,10 @@ internal sealed class LitShader : IDisposable
         out vec2 uvDetail;
         out vec2 uvMask;
         #endif
+        #ifdef BAKED_LIGHT
+        // The still lights' share, worked out once on the CPU (the tangent slot carries it).
+        in vec4 vertexTangent;
+        #endif
         void main()
         {
             // The software driver shades vertices on one thread: every product saved here counts.
@@ -59,7 +63,11 @@ internal sealed class LitShader : IDisposable
             vec3 ambient = mix(ambientEquator, n.y >= 0.0 ? ambientSky : ambientGround, abs(n.y));
             // Wrapped diffuse: the terminator moves past 90 degrees, so shade falls off softly.
             float wrap = max(dot(n, -sunDirection) * 0.69 + 0.31, 0.0);
-            shade = vec4(vertexColor.rgb * (ambient + sunColor * wrap), vertexColor.a);
+            vec3 light = ambient + sunColor * wrap;
+        #ifdef BAKED_LIGHT
+            light += vertexTangent.rgb;
+        #endif
+            shade = vec4(vertexColor.rgb * light, vertexColor.a);
         #endif
         #ifdef TEXTURED
             uvMain = vertexTexCoord * mainST.xy + mainST.zw;
@@ -191,6 +199,7 @@ internal sealed class LitShader : IDisposable
         if (spots) header += "#define SPOTS\n";
         if (features.HasFlag(LitFeatures.Unlit)) header += "#define UNLIT\n";
         if (features.HasFlag(LitFeatures.Textured)) header += "#define TEXTURED\n";
+        if (features.HasFlag(LitFeatures.BakedLight)) header += "#define BAKED_LIGHT\n";
         string fragment = header + (pointLights ? pointLightSource : "") + fragmentSource;
         shader = ShaderLoader.Load($"lit ({features}, {lights} lights)", header + vertexSource, fragment);
         uniforms = new UniformWriter(shader, gl);

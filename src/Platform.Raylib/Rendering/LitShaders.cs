@@ -2,7 +2,7 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// The compiles of the lit shader, made the first time a draw needs one (by features, and for point lights
-/// by the camera's number of lights and whether one is a spot); each receives the camera's lighting the first
+/// by the number of lights it gets and whether one is a spot); each receives the camera's lighting the first
 /// time it is used in that camera's pass.
 /// </summary>
 internal sealed class LitShaders(GlCalls gl, FrameLighting lighting) : IDisposable
@@ -17,7 +17,8 @@ internal sealed class LitShaders(GlCalls gl, FrameLighting lighting) : IDisposab
     public LitShader Get(LitFeatures features)
     {
         bool pointLit = features.HasFlag(LitFeatures.PointLights);
-        var key = (features, lights: pointLit ? lighting.lightCount : 0, spots: pointLit && lighting.hasSpot);
+        var set = lighting.For(features);
+        var key = (features, lights: pointLit ? set.count : 0, spots: pointLit && set.hasSpot);
         if (!compiled.TryGetValue(key, out var shader)) compiled[key] = shader = new LitShader(gl, features, key.lights, key.spots);
         if (shader.litForPass != pass)
         {

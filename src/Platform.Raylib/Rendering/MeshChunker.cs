@@ -5,7 +5,7 @@ namespace Platform.RaylibHost;
 /// <summary>Cuts one sub-mesh into raylib meshes of at most 65,535 vertices each, taking only the vertices it uses.</summary>
 internal static class MeshChunker
 {
-    public static RlMesh[] Split(Mesh source, ReadOnlySpan<int> triangles, bool dynamic)
+    public static RlMesh[] Split(Mesh source, ReadOnlySpan<int> triangles, bool dynamic, Vector3[]? bakedLight)
     {
         var chunks = new List<RlMesh>();
         var remap = new int[source.vertexCount];
@@ -16,7 +16,7 @@ internal static class MeshChunker
         {
             if (used.Count + 3 > RaylibMeshes.maxVertices)
             {
-                chunks.Add(Upload(source, used, indices, dynamic));
+                chunks.Add(Upload(source, used, indices, dynamic, bakedLight));
                 foreach (int v in used) remap[v] = -1;
                 used.Clear();
                 indices.Clear();
@@ -32,18 +32,19 @@ internal static class MeshChunker
                 indices.Add(remap[v]);
             }
         }
-        if (indices.Count > 0) chunks.Add(Upload(source, used, indices, dynamic));
+        if (indices.Count > 0) chunks.Add(Upload(source, used, indices, dynamic, bakedLight));
         return chunks.ToArray();
     }
 
-    static RlMesh Upload(Mesh source, List<int> used, List<int> indices, bool dynamic)
+    static RlMesh Upload(Mesh source, List<int> used, List<int> indices, bool dynamic, Vector3[]? bakedLight)
     {
         var positions = Gather(source.Vertices, used);
         var normals = Gather(source.Normals, used);
         var uv = Gather(source.Uv, used);
         var uv2 = Gather(source.Uv2, used);
         var colors = Gather(source.Colors, used);
-        var streams = new RaylibMeshes.Streams { positions = positions, normals = normals, uv = uv, uv2 = uv2, colors = colors };
+        var light = Gather<Vector3>(bakedLight, used);
+        var streams = new RaylibMeshes.Streams { positions = positions, normals = normals, uv = uv, uv2 = uv2, colors = colors, bakedLight = light };
         return RaylibMeshes.Upload(streams, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(indices), dynamic);
     }
 

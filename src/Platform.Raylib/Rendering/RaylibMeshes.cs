@@ -20,6 +20,8 @@ internal static unsafe class RaylibMeshes
         public ReadOnlySpan<Vector2> uv;
         public ReadOnlySpan<Vector2> uv2;
         public ReadOnlySpan<Color> colors;
+        /// <summary>Static batches only: the still lights' share, baked per vertex (carried in the tangent slot).</summary>
+        public ReadOnlySpan<Vector3> bakedLight;
     }
 
     public static RlMesh Upload(in Streams s, ReadOnlySpan<int> indices, bool dynamic)
@@ -35,6 +37,7 @@ internal static unsafe class RaylibMeshes
             TexCoords2 = Alloc<float>(n * 2),
             Colors = Alloc<byte>(n * 4),
             Indices = Alloc<ushort>(Math.Max(indices.Length, 3)),
+            Tangents = s.bakedLight.Length > 0 ? Alloc<float>(n * 4) : null,
         };
         Fill(ref mesh, s, indices);
         Raylib_cs.Raylib.UploadMesh(ref mesh, dynamic);
@@ -51,7 +54,24 @@ internal static unsafe class RaylibMeshes
         Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexNormals, mesh.Normals, n * 3 * sizeof(float), 0);
         Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexColors, mesh.Colors, n * 4, 0);
         Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexTexCoords2, mesh.TexCoords2, n * 2 * sizeof(float), 0);
+        if (mesh.Tangents != null) Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexTangents, mesh.Tangents, n * 4 * sizeof(float), 0);
         Raylib_cs.Rlgl.UpdateVertexBufferElements(mesh.VboId[RlMesh.VboIdIndexIndices], mesh.Indices, indices.Length * sizeof(ushort), 0);
+    }
+
+    public static bool CarriesBakedLight(in RlMesh mesh) => mesh.Tangents != null;
+
+    /// <summary>Rewrites only the baked light of a mesh uploaded with one.</summary>
+    public static void UpdateBakedLight(ref RlMesh mesh, ReadOnlySpan<Vector3> bakedLight)
+    {
+        FillBakedLight(ref mesh, bakedLight);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexTangents, mesh.Tangents, mesh.VertexCount * 4 * sizeof(float), 0);
+    }
+
+    static void FillBakedLight(ref RlMesh mesh, ReadOnlySpan<Vector3> bakedLight)
+    {
+        if (mesh.Tangents == null) return;
+        var target = new Span<Vector4>(mesh.Tangents, mesh.VertexCount);
+        for (int i = 0; i < target.Length; i++) target[i] = i < bakedLight.Length ? new Vector4(bakedLight[i], 0f) : Vector4.Zero;
     }
 
     /// <summary>Writes the first <paramref name="vertexCount"/> vertices' positions, second UVs and colours of a dynamic mesh.</summary>
@@ -94,6 +114,7 @@ internal static unsafe class RaylibMeshes
                 colors[i * 4 + 3] = ToByte(c.a);
             }
         else colors.Fill(255);
+        FillBakedLight(ref mesh, s.bakedLight);
         var target = new Span<ushort>(mesh.Indices, indices.Length);
         for (int i = 0; i < indices.Length; i++) target[i] = (ushort)indices[i];
         mesh.TriangleCount = indices.Length / 3;

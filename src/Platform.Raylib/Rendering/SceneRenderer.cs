@@ -23,7 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly TextMeshBuilder texts = new();
     readonly RendererTracker tracker;
     readonly ParticleDrawer particles = new();
-    readonly FrameLighting lighting = new();
+    readonly FrameLighting lighting;
     readonly List<Camera> cameras = new(4);
     int frame;
 
@@ -37,13 +37,14 @@ internal sealed class SceneRenderer : IDisposable
         this.recorder = recorder;
         gl = new GlCalls(recorder);
         textures = new GpuTextures();
+        batcher = new StaticBatcher(materials);
+        lighting = new FrameLighting(batcher.lights);
         lit = new LitShaders(gl, lighting);
         particleShader = new ParticleShader(gl);
         skyShader = new SkyShader(gl);
         sky = new SkyDrawer(skyShader, gl);
         submitter = new DrawSubmitter(lit, particleShader, textures, gl);
         gl.End();
-        batcher = new StaticBatcher(materials);
         tracker = new RendererTracker(batcher, texts);
         Engine.SceneUnloaded += OnSceneUnloaded;
     }
@@ -138,12 +139,12 @@ internal sealed class SceneRenderer : IDisposable
             if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
             foreach (var (member, _) in batch.members)
                 if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) member.visibleThisFrame = true;
-            var gpu = meshes.Get(batch.combined, frame);
+            var gpu = meshes.Get(batch.combined, frame, batch.bakedLight, batch.bakedLightVersion);
             var state = materials.Get(batch.material);
-            bool lit = lighting.Touches(batch.bounds);
+            bool lit = lighting.unbaked.Touches(batch.bounds);
             float distance = Vector3.DistanceSquared(view.position, batch.bounds.center);
             foreach (var chunk in gpu.SubMesh(0))
-                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = Matrix4x4.Identity, worldInverse = Matrix4x4.Identity, pointLit = lit, distance = distance });
+                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = Matrix4x4.Identity, worldInverse = Matrix4x4.Identity, pointLit = lit, bakedLight = true, distance = distance });
         }
     }
 
@@ -156,7 +157,7 @@ internal sealed class SceneRenderer : IDisposable
             s.visibleThisFrame = true;
             var gpu = meshes.Get(s.poseMesh!, frame);
             float distance = Vector3.DistanceSquared(view.position, s.worldBounds.center);
-            bool lit = lighting.Touches(s.worldBounds);
+            bool lit = lighting.all.Touches(s.worldBounds);
             for (int sub = 0; sub < gpu.subMeshCount; sub++)
             {
                 var material = r.MaterialAt(sub);

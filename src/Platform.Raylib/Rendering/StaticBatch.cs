@@ -2,7 +2,8 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// Still renderers of one material, layer and region of the world, merged into one world-space mesh drawn by
-/// a single call. A member that moves, changes or goes away leaves, and the rest are merged again.
+/// a single call, with the light of the still lights in its reach baked into its vertices. A member that
+/// moves, changes or goes away leaves, and the rest are merged again.
 /// </summary>
 internal sealed class StaticBatch
 {
@@ -11,8 +12,18 @@ internal sealed class StaticBatch
     public readonly List<(RendererState member, int subMesh)> members = new();
     public readonly Mesh combined = new() { name = "Static Batch" };
     public int vertexCount;
+    /// <summary>The members' bounds (cutting for light adds no extent).</summary>
     public Bounds bounds;
+    /// <summary>Members came or went, or a light in reach came, went or moved: merge and cut again.</summary>
     public bool dirty;
+    /// <summary>A light in reach changed only what it gives: bake again.</summary>
+    public bool relight;
+    /// <summary>Per vertex of <see cref="combined"/>: what the baked lights give it.</summary>
+    public Vector3[] bakedLight = [];
+    /// <summary>Moves on with every bake, so the GPU copy follows.</summary>
+    public int bakedLightVersion;
+
+    readonly List<BakedLight> inReach = new();
 
     public StaticBatch(Material material, int layer)
     {
@@ -20,7 +31,7 @@ internal sealed class StaticBatch
         this.layer = layer;
     }
 
-    public void Rebuild()
+    public void Rebuild(ReadOnlySpan<BakedLight> lights)
     {
         var entries = new CombineInstance[members.Count];
         vertexCount = 0;
@@ -33,11 +44,49 @@ internal sealed class StaticBatch
             else bounds.Encapsulate(member.worldBounds);
         }
         combined.CombineMeshes(entries, mergeSubMeshes: true, useMatrices: true);
+        GatherInReach(lights);
+        if (inReach.Count > 0) CutWhereLit();
+        Bake();
         dirty = false;
     }
 
-    public void Remove(RendererState member)
+    /// <summary>The same cut, the lights' new colours and strengths.</summary>
+    public void Relight(ReadOnlySpan<BakedLight> lights)
     {
-        if (members.RemoveAll(m => m.member == member) > 0) dirty = true;
+        GatherInReach(lights);
+        Bake();
+    }
+
+    /// <summary>Cuts the members that a light reaches, each whole (the triangles of one mesh share edges), and leaves the rest.</summary>
+    void CutWhereLit()
+    {
+        var cutTriangle = new bool[combined.triangleCount];
+        int at = 0;
+        bool any = false;
+        foreach (var (member, subMesh) in members)
+        {
+            int count = member.batchedMesh!.SubMeshTriangles(subMesh).Length / 3;
+            bool lit = false;
+            foreach (var light in inReach) lit |= light.Reaches(member.worldBounds);
+            if (lit) cutTriangle.AsSpan(at, count).Fill(true);
+            any |= lit;
+            at += count;
+        }
+        if (any && LightBaker.Subdivide(combined, cutTriangle) is { } cut)
+            combined.SetArrays([.. cut.positions], [.. cut.normals], [.. cut.uv], [.. cut.triangles], cut.uv2?.ToArray(), cut.colors?.ToArray());
+    }
+
+    void GatherInReach(ReadOnlySpan<BakedLight> lights)
+    {
+        inReach.Clear();
+        foreach (ref readonly var light in lights)
+            if (light.Reaches(bounds)) inReach.Add(light);
+    }
+
+    void Bake()
+    {
+        bakedLight = LightBaker.Bake(combined, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(inReach));
+        bakedLightVersion++;
+        relight = false;
     }
 }

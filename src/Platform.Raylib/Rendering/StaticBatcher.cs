@@ -5,6 +5,7 @@ namespace Platform.RaylibHost;
 /// the ground plan, so a level's scenery costs a few draws instead of hundreds while each cell can still be culled.
 /// A renderer joins after 2 still frames (120 if it ever moved, so props that come to rest join too but a
 /// moving one does not thrash); it leaves when it moves, changes mesh, material or layer, or stops drawing.
+/// The still point and spot lights are baked into the batches they reach (<see cref="BakedLights"/>).
 /// </summary>
 internal sealed class StaticBatcher
 {
@@ -20,6 +21,9 @@ internal sealed class StaticBatcher
     public StaticBatcher(MaterialStates materials) => this.materials = materials;
 
     public IReadOnlyList<StaticBatch> batches => batchList;
+
+    /// <summary>The still lights the batches carry baked in.</summary>
+    public BakedLights lights { get; } = new();
 
     /// <summary>Drops members that no longer qualify, then merges again the batches that changed.</summary>
     public void Validate()
@@ -84,16 +88,28 @@ internal sealed class StaticBatcher
         state.batchedLayer = layer;
     }
 
-    /// <summary>Merges changed batches again and lets go of empty ones.</summary>
+    /// <summary>Merges changed batches again (and bakes those whose lights changed), and lets go of empty ones.</summary>
     public void RebuildChanged()
     {
+        lights.Update();
+        foreach (var change in lights.changesThisFrame)
+            foreach (var batch in batchList)
+            {
+                if (!change.reach.Intersects(batch.bounds)) continue;
+                if (change.recut) batch.dirty = true;
+                else batch.relight = true;
+            }
         for (int i = batchList.Count - 1; i >= 0; i--)
         {
             var batch = batchList[i];
-            if (!batch.dirty) continue;
+            if (!batch.dirty)
+            {
+                if (batch.relight) batch.Relight(lights.all);
+                continue;
+            }
             if (batch.members.Count > 0)
             {
-                batch.Rebuild();
+                batch.Rebuild(lights.all);
                 continue;
             }
             batchList.RemoveAt(i);
@@ -112,5 +128,6 @@ internal sealed class StaticBatcher
         }
         batchList.Clear();
         byKey.Clear();
+        lights.Clear();
     }
 }

@@ -10,12 +10,16 @@ public static class NeighbourhoodScene
     {
         var world = Blocks.Group(null, "Neighbourhood");
         HouseBuilder.Build(world);
-        YardBuilder.Build(world);
+        var yard = YardBuilder.Build(world);
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
         sun.transform.rotation = Quaternion.Euler(50f, -35f, 0f);
-        if (night) RenderSettings.ApplyNightLook(sun);
+        if (night)
+        {
+            RenderSettings.ApplyNightLook(sun);
+            foreach (var lamp in YardBuilder.StreetLamps(yard)) lamp.enabled = true;
+        }
         else RenderSettings.ApplyDayLook(sun);
 
         var eye = new GameObject("Camera") { tag = "MainCamera" };

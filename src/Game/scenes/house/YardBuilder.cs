@@ -13,6 +13,9 @@ public static class YardBuilder
         List<GameObject> gardenFurniture, List<GameObject> laundry, GameObject car, GameObject hydrant, GameObject mailbox,
         List<GameObject> lampPosts, Transform shopSpot);
 
+    /// <summary>The lamps on the lamp posts.</summary>
+    public static Light[] StreetLamps(Result yard) => yard.lampPosts.Select(post => post.GetComponentInChildren<Light>()!).ToArray();
+
     public static Result Build(Transform parent)
     {
         var root = Blocks.Group(parent, "Yard");
@@ -229,6 +232,8 @@ public static class YardBuilder
         light.type = LightType.Point;
         light.color = Color.Hex("#FFD89A");
         light.range = 9f;
+        // Street lamps come on at night only (see nightLighting).
+        light.enabled = false;
         return post.gameObject;
     }
 

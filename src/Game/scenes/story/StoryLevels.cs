@@ -57,7 +57,9 @@ public static class StoryLevels
             var night = new GameObject("Night lighting");
             night.transform.SetParent(go.transform, false);
             night.SetActive(false);
-            night.AddComponent<nightLighting>().sun = rig.sun;
+            var lighting = night.AddComponent<nightLighting>();
+            lighting.sun = rig.sun;
+            lighting.streetLamps = YardBuilder.StreetLamps(rig.yard);
             script.lightChanger = night;
         }
         if (level == 0) OpeningInTheCupboard(rig, script);

@@ -1,0 +1,25 @@
+using Platform.RaylibHost;
+
+namespace Bench;
+
+/// <summary>Where the host's drawing time went, frame by frame: 3D submission, UI and overlays, presenting.</summary>
+internal sealed class FramePhaseTimes
+{
+    readonly FrameTimes scene = new("  3D scene submitted");
+    readonly FrameTimes overlays = new("  UI and overlays painted");
+    readonly FrameTimes present = new("  presented (raster waited)");
+
+    public void Add(FramePhases phases)
+    {
+        scene.Add(phases.scene);
+        overlays.Add(phases.overlays);
+        present.Add(phases.present);
+    }
+
+    public void Print()
+    {
+        Console.WriteLine(scene);
+        Console.WriteLine(overlays);
+        Console.WriteLine(present);
+    }
+}

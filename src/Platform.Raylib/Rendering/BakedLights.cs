@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// Which point and spot lights the static batches carry baked in: those that have shone and kept still for a
+/// few frames (120 if they ever moved). Once a frame it notes what changed and where: a light that came, went
+/// or moved means recutting the batches in its reach; one that only changed colour, intensity, cone or was
+/// switched on or off means baking their light again. Lights not baked stay per pixel.
+/// </summary>
+internal sealed class BakedLights
+{
+    const int settleFrames = 2, resettleFrames = 120;
+
+    sealed class Track
+    {
+        public int seenStamp = int.MinValue;
+        public int stillFrames;
+        public bool hasMoved, hasShone, baked;
+        public BakedLight state;
+    }
+
+    /// <summary>Where something changed this frame, and whether the scenery there must be cut again.</summary>
+    public readonly record struct Change(Bounds reach, bool recut);
+
+    readonly Dictionary<Light, Track> tracks = new(ReferenceEqualityComparer.Instance);
+    readonly List<Light> gone = new();
+    readonly List<BakedLight> baked = new();
+    readonly List<Change> changes = new();
+
+    public ReadOnlySpan<BakedLight> all => CollectionsMarshal.AsSpan(baked);
+
+    public IReadOnlyList<Change> changesThisFrame => changes;
+
+    public bool IsBaked(Light light) => tracks.TryGetValue(light, out var t) && t.baked;
+
+    public void Update()
+    {
+        changes.Clear();
+        foreach (var light in Light.all)
+        {
+            if (light.type == LightType.Directional) continue;
+            if (!tracks.TryGetValue(light, out var track)) tracks[light] = track = new Track();
+            Follow(light, track);
+        }
+        foreach (var (light, track) in tracks)
+            if (light.destroyed || light.type == LightType.Directional)
+            {
+                if (track.baked) changes.Add(new Change(Reach(track.state), recut: true));
+                gone.Add(light);
+            }
+        foreach (var light in gone) tracks.Remove(light);
+        gone.Clear();
+        if (changes.Count == 0) return;
+        baked.Clear();
+        foreach (var track in tracks.Values)
+            if (track.baked) baked.Add(track.state);
+    }
+
+    void Follow(Light light, Track track)
+    {
+        int stamp = light.transform.changeStamp;
+        if (stamp == track.seenStamp) { if (track.stillFrames < int.MaxValue) track.stillFrames++; }
+        else
+        {
+            track.hasMoved |= track.seenStamp != int.MinValue;
+            track.seenStamp = stamp;
+            track.stillFrames = 0;
+        }
+        track.hasShone |= light.isShining;
+        var now = Snapshot(light);
+        bool still = track.stillFrames >= (track.hasMoved ? resettleFrames : settleFrames);
+        if (track.baked && (!still || !now.SamePlace(track.state)))
+        {
+            changes.Add(new Change(Reach(track.state), recut: true));
+            track.baked = false;
+        }
+        if (track.baked)
+        {
+            if (now.color == track.state.color && now.spotCos == track.state.spotCos) return;
+            track.state = now;
+            changes.Add(new Change(Reach(now), recut: false));
+        }
+        else if (still && track.hasShone)
+        {
+            track.state = now;
+            track.baked = true;
+            changes.Add(new Change(Reach(now), recut: true));
+        }
+    }
+
+    static BakedLight Snapshot(Light light)
+    {
+        var t = light.transform;
+        bool spot = light.type == LightType.Spot;
+        return new BakedLight
+        {
+            position = t.position,
+            range = MathF.Max(light.range, 1e-3f),
+            spot = spot,
+            axis = spot ? t.forward.normalized : Vector3.Zero,
+            color = light.isShining ? new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity : Vector3.Zero,
+            spotCos = spot ? MathF.Cos(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f * Mathf.Deg2Rad) : -2f,
+        };
+    }
+
+    static Bounds Reach(in BakedLight light) => new(light.position, Vector3.One * (light.range * 2f));
+
+    /// <summary>Forgets every light (a new scene).</summary>
+    public void Clear()
+    {
+        tracks.Clear();
+        baked.Clear();
+        changes.Clear();
+    }
+}

@@ -1,0 +1,58 @@
+using Platform.RaylibHost;
+
+namespace Platform.Tests.Host;
+
+public class BakedLightsTests
+{
+    public BakedLightsTests() => Engine.Reset();
+
+    static (Light lamp, BakedLights baked) StillLamp()
+    {
+        var lamp = new GameObject("lamp").AddComponent<Light>();
+        lamp.range = 6f;
+        var baked = new BakedLights();
+        for (int i = 0; i < 3; i++) baked.Update();
+        Assert.True(baked.IsBaked(lamp));
+        return (lamp, baked);
+    }
+
+    [Fact]
+    public void A_lamp_switched_off_or_recoloured_is_baked_again_without_recutting()
+    {
+        var (lamp, baked) = StillLamp();
+        lamp.enabled = false;
+        baked.Update();
+        Assert.Equal([false], baked.changesThisFrame.Select(c => c.recut));
+        Assert.Equal(Vector3.Zero, baked.all[0].color);
+        Assert.True(baked.IsBaked(lamp), "a lamp switched off stays in the bake, black");
+
+        lamp.enabled = true;
+        lamp.color = Color.red;
+        baked.Update();
+        Assert.Equal([false], baked.changesThisFrame.Select(c => c.recut));
+        Assert.Equal(new Vector3(1f, 0f, 0f), baked.all[0].color);
+        baked.Update();
+        Assert.Empty(baked.changesThisFrame);
+    }
+
+    [Fact]
+    public void A_lamp_that_moves_or_goes_is_cut_out_and_shines_per_pixel_until_it_settles()
+    {
+        var (lamp, baked) = StillLamp();
+        lamp.transform.position = new Vector3(3f, 0f, 0f);
+        baked.Update();
+        Assert.Equal([true], baked.changesThisFrame.Select(c => c.recut));
+        Assert.False(baked.IsBaked(lamp));
+        Assert.Equal(0, baked.all.Length);
+        for (int i = 0; i < 119; i++) baked.Update();
+        Assert.False(baked.IsBaked(lamp), "something that moved once may move again: it waits longer");
+        baked.Update();
+        Assert.True(baked.IsBaked(lamp));
+        Assert.Equal(new Vector3(3f, 0f, 0f), baked.all[0].position);
+
+        Object.DestroyImmediate(lamp.gameObject);
+        baked.Update();
+        Assert.Equal([true], baked.changesThisFrame.Select(c => c.recut));
+        Assert.Equal(0, baked.all.Length);
+    }
+}
