@@ -23,11 +23,15 @@ internal static unsafe class RenderBenchReplay
                     Rlgl.Viewport(op.x, op.y, op.width, op.height);
                     break;
                 case DrawOpKind.Clear:
-                    Rlgl.EnableScissorTest();
-                    Rlgl.Scissor(op.x, op.y, op.width, op.height);
+                    bool whole = op.x == 0 && op.y == 0 && op.width == Raylib.GetRenderWidth() && op.height == Raylib.GetRenderHeight();
+                    if (!whole)
+                    {
+                        Rlgl.EnableScissorTest();
+                        Rlgl.Scissor(op.x, op.y, op.width, op.height);
+                    }
                     Rlgl.ClearColor(op.color.R, op.color.G, op.color.B, op.color.A);
                     Rlgl.ClearScreenBuffers();
-                    Rlgl.DisableScissorTest();
+                    if (!whole) Rlgl.DisableScissorTest();
                     break;
                 case DrawOpKind.ClearDepth:
                     Rlgl.EnableScissorTest();

@@ -64,7 +64,7 @@ public static class StoryFrameBench
             Console.WriteLine($"GL renderer         {host.glRenderer}");
             Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
             Console.WriteLine($"story level         {level + 1} (index {level}), {Object.FindObjectsOfType<Renderer>().Length} renderers, {host.lastFrame.staticBatches} static batches");
-            Console.WriteLine($"per frame (mean)    {draws / frames} draw calls, {triangles / frames} triangles");
+            Console.WriteLine($"per frame (mean)    {draws / frames} draw calls, {triangles / frames} triangles, {host.lastFrame.cameras} camera(s)");
             Console.WriteLine(whole);
             phases.Print();
             Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");

@@ -93,7 +93,7 @@ internal sealed class DrawSubmitter
         }
         var features = m.features;
         if (c.textureOverride != 0) features |= LitFeatures.Textured;
-        // Lights cost every pixel they might touch: only draws within their reach compile them in.
+        // Lights cost every vertex they might touch: only draws within their reach compile them in.
         if (!features.HasFlag(LitFeatures.Unlit))
         {
             if (c.bakedLight) features |= LitFeatures.BakedLight;

@@ -9,12 +9,12 @@ internal enum LitFeatures
     Cutout = 1,
     /// <summary>The painted detail layer: a second texture under a mask in the second UV set.</summary>
     Detail = 2,
-    /// <summary>Point and spot lights, per pixel (for draws within their reach).</summary>
+    /// <summary>The camera's nearest point and spot lights, per vertex (for draws within their reach).</summary>
     PointLights = 4,
     /// <summary>No lighting at all: texture × colour, emission and fog.</summary>
     Unlit = 8,
     /// <summary>Samples the main texture (flat-coloured materials skip the fetch).</summary>
     Textured = 16,
-    /// <summary>Static batches: the still lights' share comes baked in each vertex; only other lights go per pixel.</summary>
+    /// <summary>Static batches: the still lights' share comes baked in each vertex; only the others are added as drawn.</summary>
     BakedLight = 32,
 }

@@ -4,13 +4,14 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// One compile of the surface shader: texture × colour × vertex colour, soft wrap-around sun light over
-/// hemisphere ambient, emission and fog by view depth, plus what its <see cref="LitFeatures"/> add. The
-/// software GL driver pays for every varying and every instruction on every pixel, so the sun and ambient
-/// light are worked out per vertex (exact on the flat faces of low-poly shapes) and features a draw does not
-/// use are compiled out rather than switched off. Still point and spot lights come baked into the static
-/// batches' vertices (<see cref="LightBaker"/>); the others, on what moves, are worked out per pixel.
-/// Lighting runs in the game's own (left-handed) world space; only the view matrix knows about GL's
-/// mirrored z.
+/// hemisphere ambient, point and spot lights, emission and fog by view depth, plus what its
+/// <see cref="LitFeatures"/> add. The software GL driver pays for every varying and every instruction on every
+/// pixel, so everything but the texture is worked out per vertex: a flat-coloured surface costs nothing per
+/// pixel beyond writing it, and features a draw does not use are compiled out rather than switched off. Per
+/// vertex is exact for the sun on the flat faces of low-poly shapes; still point and spot lights come baked
+/// into the static batches, cut finer where they reach (<see cref="LightBaker"/>), and the nearest few light
+/// the small things that move as they are drawn. Lighting runs in the game's own (left-handed) world space;
+/// only the view matrix knows about GL's mirrored z.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -32,16 +33,20 @@ internal sealed class LitShader : IDisposable
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
+        uniform vec3 emission;
+        uniform vec3 fogColor;
+        uniform vec4 fogParams;
+        uniform vec4 colDiffuse;
+        // The material's and the vertex's colour times the light, already faded by fog: a flat-coloured
+        // surface needs nothing more per pixel.
         out vec4 shade;
-        out float viewDepth;
+        // Emission and fog colour to add.
+        out vec3 haze;
         #ifdef TEXTURED
         out vec2 uvMain;
         #endif
         #ifdef POINT_LIGHTS
         uniform mat4 matModel;
-        out vec3 worldNormal;
-        out vec3 worldPosition;
-        out vec3 tint;
         #endif
         #ifdef DETAIL
         uniform vec4 detailST;
@@ -52,12 +57,26 @@ internal sealed class LitShader : IDisposable
         // The still lights' share, worked out once on the CPU (the tangent slot carries it).
         in vec4 vertexTangent;
         #endif
+        // Fog by view depth, per vertex: linear fog is exact between the vertices of scenery cut for light, and
+        // the pixels (shaded on every thread but dearer) are spared it.
+        // x: 0 off, 1 linear, 2 exponential, 3 exponential squared; y density; z start; w end.
+        float fogKeeps(float viewDepth)
+        {
+            if (fogParams.x < 0.5) return 1.0;
+            if (fogParams.x < 1.5) return clamp((fogParams.w - viewDepth) / max(fogParams.w - fogParams.z, 1e-3), 0.0, 1.0);
+            if (fogParams.x < 2.5) return exp(-fogParams.y * viewDepth);
+            float k = fogParams.y * viewDepth;
+            return exp(-k * k);
+        }
+
         void main()
         {
             // The software driver shades vertices on one thread: every product saved here counts.
-            viewDepth = dot(vec4(vertexPosition, 1.0), depthPlane);
+            float keeps = fogKeeps(dot(vec4(vertexPosition, 1.0), depthPlane));
+            haze = emission * keeps + fogColor * (1.0 - keeps);
+            vec4 color = vertexColor * colDiffuse;
         #ifdef UNLIT
-            shade = vertexColor;
+            shade = vec4(color.rgb * keeps, color.a);
         #else
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             vec3 ambient = mix(ambientEquator, n.y >= 0.0 ? ambientSky : ambientGround, abs(n.y));
@@ -67,15 +86,15 @@ internal sealed class LitShader : IDisposable
         #ifdef BAKED_LIGHT
             light += vertexTangent.rgb;
         #endif
-            shade = vec4(vertexColor.rgb * light, vertexColor.a);
+        #ifdef POINT_LIGHTS
+            vec3 worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            // A constant count: the compiler unrolls the loop and indexes the arrays directly.
+            for (int i = 0; i < LIGHTS; i++) light += pointLight(i, n, worldPosition);
+        #endif
+            shade = vec4(color.rgb * light * keeps, color.a);
         #endif
         #ifdef TEXTURED
             uvMain = vertexTexCoord * mainST.xy + mainST.zw;
-        #endif
-        #ifdef POINT_LIGHTS
-            worldNormal = n;
-            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            tint = vertexColor.rgb;
         #endif
         #ifdef DETAIL
             uvDetail = vertexTexCoord * detailST.xy + detailST.zw;
@@ -110,11 +129,7 @@ internal sealed class LitShader : IDisposable
 
     const string fragmentSource = """
         in vec4 shade;
-        in float viewDepth;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
-        uniform vec3 fogColor;
-        uniform vec4 fogParams;
+        in vec3 haze;
         out vec4 finalColor;
         #ifdef TEXTURED
         in vec2 uvMain;
@@ -129,18 +144,13 @@ internal sealed class LitShader : IDisposable
         uniform sampler2D texture1;
         uniform sampler2D texture2;
         #endif
-        #ifdef POINT_LIGHTS
-        in vec3 worldNormal;
-        in vec3 worldPosition;
-        in vec3 tint;
-        #endif
 
         void main()
         {
         #ifdef TEXTURED
-            vec4 albedo = texture(texture0, uvMain) * colDiffuse;
+            vec4 albedo = texture(texture0, uvMain);
         #else
-            vec4 albedo = colDiffuse;
+            vec4 albedo = vec4(1.0);
         #endif
             float alpha = albedo.a * shade.a;
         #ifdef CUTOUT
@@ -150,25 +160,7 @@ internal sealed class LitShader : IDisposable
             float mask = texture(texture2, uvMask).a;
             albedo.rgb *= mix(vec3(1.0), texture(texture1, uvDetail).rgb * 2.0, mask);
         #endif
-            vec3 light = shade.rgb;
-        #ifdef POINT_LIGHTS
-            vec3 n = normalize(worldNormal);
-            vec3 extra = vec3(0.0);
-            // A constant count: the compiler unrolls the loop and indexes the arrays directly.
-            for (int i = 0; i < LIGHTS; i++) extra += pointLight(i, n, worldPosition);
-            light += tint * extra;
-        #endif
-            vec3 color = albedo.rgb * light + emission;
-            // x: 0 off, 1 linear, 2 exponential, 3 exponential squared; y density; z start; w end.
-            if (fogParams.x > 0.5)
-            {
-                float f;
-                if (fogParams.x < 1.5) f = clamp((fogParams.w - viewDepth) / max(fogParams.w - fogParams.z, 1e-3), 0.0, 1.0);
-                else if (fogParams.x < 2.5) f = exp(-fogParams.y * viewDepth);
-                else { float k = fogParams.y * viewDepth; f = exp(-k * k); }
-                color = mix(fogColor, color, f);
-            }
-            finalColor = vec4(color, alpha);
+            finalColor = vec4(albedo.rgb * shade.rgb + haze, alpha);
         }
         """;
 
@@ -200,8 +192,8 @@ internal sealed class LitShader : IDisposable
         if (features.HasFlag(LitFeatures.Unlit)) header += "#define UNLIT\n";
         if (features.HasFlag(LitFeatures.Textured)) header += "#define TEXTURED\n";
         if (features.HasFlag(LitFeatures.BakedLight)) header += "#define BAKED_LIGHT\n";
-        string fragment = header + (pointLights ? pointLightSource : "") + fragmentSource;
-        shader = ShaderLoader.Load($"lit ({features}, {lights} lights)", header + vertexSource, fragment);
+        string vertex = header + (pointLights ? pointLightSource : "") + vertexSource;
+        shader = ShaderLoader.Load($"lit ({features}, {lights} lights)", vertex, header + fragmentSource);
         uniforms = new UniformWriter(shader, gl);
         uniforms.BindSampler("texture0", 0);
         uniforms.BindSampler("texture1", 1);

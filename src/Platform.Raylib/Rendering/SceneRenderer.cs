@@ -91,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(view.x, view.y, view.width, view.height);
         recorder.Add(new DrawOp(DrawOpKind.Viewport, view.x, view.y, view.width, view.height));
-        Clear(camera, view);
+        Clear(camera, view, screenWidth, screenHeight);
         Rlgl.EnableDepthTest();
         recorder.Add(new DrawOp(DrawOpKind.DepthTest, on: true));
         lit.BeginPass();
@@ -107,12 +107,17 @@ internal sealed class SceneRenderer : IDisposable
         End3D(screenWidth, screenHeight);
     }
 
-    void Clear(Camera camera, in CameraView view)
+    void Clear(Camera camera, in CameraView view, int screenWidth, int screenHeight)
     {
         var flags = camera.clearFlags;
         if (flags == CameraClearFlags.Nothing) return;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(view.x, view.y, view.width, view.height);
+        // The software driver clears a whole surface in a blink but a scissored part pixel by pixel.
+        bool wholeScreen = view.x == 0 && view.y == 0 && view.width == screenWidth && view.height == screenHeight;
+        if (!wholeScreen)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(view.x, view.y, view.width, view.height);
+        }
         if (flags == CameraClearFlags.Depth)
         {
             // A clear honours the colour mask: this clears depth alone.
@@ -129,7 +134,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.ClearScreenBuffers();
             recorder.Add(new DrawOp(DrawOpKind.Clear, view.x, view.y, view.width, view.height, color: color));
         }
-        Rlgl.DisableScissorTest();
+        if (!wholeScreen) Rlgl.DisableScissorTest();
     }
 
     void CollectBatches(in CameraView view, int mask)
