@@ -35,8 +35,13 @@ public static class YardBuilder
 
     static void Ground(Transform root)
     {
-        // A centimetre under the house floors so the two never fight over the same depth.
-        Blocks.Span(root, "Lawn", new Vector3(LotWest, -0.1f, LotFront), new Vector3(LotEast, -0.01f, LotBack), Palette.Grass, "floor");
+        // Round the house, not under it: grass hidden under the floors would still be drawn. A centimetre
+        // lower than the floors so the two never fight over the same depth where they meet.
+        Vector2 houseMin = HouseLayout.Min, houseMax = HouseLayout.Max;
+        Blocks.Span(root, "Lawn", new Vector3(LotWest, -0.1f, LotFront), new Vector3(LotEast, -0.01f, houseMin.Y), Palette.Grass, "floor");
+        Blocks.Span(root, "Lawn", new Vector3(LotWest, -0.1f, houseMax.Y), new Vector3(LotEast, -0.01f, LotBack), Palette.Grass, "floor");
+        Blocks.Span(root, "Lawn", new Vector3(LotWest, -0.1f, houseMin.Y), new Vector3(houseMin.X, -0.01f, houseMax.Y), Palette.Grass, "floor");
+        Blocks.Span(root, "Lawn", new Vector3(houseMax.X, -0.1f, houseMin.Y), new Vector3(LotEast, -0.01f, houseMax.Y), Palette.Grass, "floor");
         Blocks.Span(root, "Front path", new Vector3(-0.8f, 0f, LotFront), new Vector3(0.8f, 0.02f, -6f), Palette.Pavement, "floor");
         Blocks.Span(root, "Back path", new Vector3(-0.8f, 0f, 8f), new Vector3(0.8f, 0.02f, 11f), Palette.Pavement, "floor");
         Blocks.Span(root, "Patio", new Vector3(-6f, 0f, 11f), new Vector3(2f, 0.02f, 14f), Palette.Pavement, "floor");
