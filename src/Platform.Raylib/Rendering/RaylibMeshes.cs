@@ -82,6 +82,18 @@ internal static unsafe class RaylibMeshes
         Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexTexCoords2, mesh.TexCoords2, vertexCount * 2 * sizeof(float), 0);
     }
 
+    /// <summary>Writes the first vertices and indices of a dynamic mesh whose CPU copies were filled in place.</summary>
+    public static void UpdateRange(ref RlMesh mesh, int vertexCount, int indexCount)
+    {
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexVertices, mesh.Vertices, vertexCount * 3 * sizeof(float), 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexNormals, mesh.Normals, vertexCount * 3 * sizeof(float), 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexTexCoords, mesh.TexCoords, vertexCount * 2 * sizeof(float), 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexTexCoords2, mesh.TexCoords2, vertexCount * 2 * sizeof(float), 0);
+        Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexColors, mesh.Colors, vertexCount * 4, 0);
+        Raylib_cs.Rlgl.UpdateVertexBufferElements(mesh.VboId[RlMesh.VboIdIndexIndices], mesh.Indices, indexCount * sizeof(ushort), 0);
+        mesh.TriangleCount = indexCount / 3;
+    }
+
     public static void Unload(ref RlMesh mesh)
     {
         if (mesh.VaoId == 0 && mesh.Vertices == null) return;

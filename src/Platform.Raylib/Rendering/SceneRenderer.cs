@@ -5,7 +5,8 @@ namespace Platform.RaylibHost;
 /// <summary>
 /// Draws the scene for every enabled camera, in depth order, into its viewport: clears, the opaque draws front
 /// to back, the sky where they left room, then the blended draws back to front. Each camera culls the static
-/// batches and the dynamic draws by world bounds and its layer mask. After the cameras, renderers learn
+/// batches and the dynamic draws by world bounds and its layer mask, and merges the small moving meshes it
+/// sees by material. After the cameras, renderers learn
 /// whether they were seen (visibility callbacks).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -24,6 +25,9 @@ internal sealed class SceneRenderer : IDisposable
     readonly RendererTracker tracker;
     readonly ParticleDrawer particles = new();
     readonly FrameLighting lighting;
+    readonly DynamicBatcher dynamicBatcher = new();
+    readonly Action<RendererState, MaterialState> drawAlone;
+    Vector3 passEye;
     readonly List<Camera> cameras = new(4);
     int frame;
 
@@ -46,6 +50,7 @@ internal sealed class SceneRenderer : IDisposable
         submitter = new DrawSubmitter(lit, particleShader, textures, gl);
         gl.End();
         tracker = new RendererTracker(batcher, texts);
+        drawAlone = (s, _) => SubmitDynamic(s);
         Engine.SceneUnloaded += OnSceneUnloaded;
     }
 
@@ -155,22 +160,40 @@ internal sealed class SceneRenderer : IDisposable
 
     void CollectDynamic(in CameraView view, int mask)
     {
+        passEye = view.position;
         foreach (var s in tracker.dynamic)
         {
             var r = s.renderer;
             if ((mask & (1 << r.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds)) continue;
             s.visibleThisFrame = true;
-            var gpu = meshes.Get(s.poseMesh!, frame);
-            float distance = Vector3.DistanceSquared(view.position, s.worldBounds.center);
-            bool lit = lighting.all.Touches(s.worldBounds);
-            for (int sub = 0; sub < gpu.subMeshCount; sub++)
+            if (r.MaterialAt(0) is { } first)
             {
-                var material = r.MaterialAt(sub);
-                if (material is null) continue;
-                var state = materials.Get(material);
-                foreach (var chunk in gpu.SubMesh(sub))
-                    submitter.Add(new DrawCommand { mesh = chunk, material = state, world = s.worldMatrix, worldInverse = s.worldInverse, textureOverride = s.textureOverride, distance = distance, pointLit = lit });
+                var state = materials.Get(first);
+                if (DynamicBatcher.Mergeable(s, s.poseMesh!, state))
+                {
+                    dynamicBatcher.Add(s, state);
+                    continue;
+                }
             }
+            SubmitDynamic(s);
+        }
+        dynamicBatcher.Flush(frame, passEye, lighting.all, submitter, drawAlone);
+    }
+
+    /// <summary>One moving renderer's own draws, a sub-mesh each.</summary>
+    void SubmitDynamic(RendererState s)
+    {
+        var r = s.renderer;
+        var gpu = meshes.Get(s.poseMesh!, frame);
+        float distance = Vector3.DistanceSquared(passEye, s.worldBounds.center);
+        bool lit = lighting.all.Touches(s.worldBounds);
+        for (int sub = 0; sub < gpu.subMeshCount; sub++)
+        {
+            var material = r.MaterialAt(sub);
+            if (material is null) continue;
+            var state = materials.Get(material);
+            foreach (var chunk in gpu.SubMesh(sub))
+                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = s.worldMatrix, worldInverse = s.worldInverse, textureOverride = s.textureOverride, distance = distance, pointLit = lit });
         }
     }
 
@@ -188,6 +211,7 @@ internal sealed class SceneRenderer : IDisposable
     void Sweep(bool everythingIdle)
     {
         meshes.Sweep(frame, everythingIdle);
+        dynamicBatcher.Sweep(frame, everythingIdle);
         texts.Sweep();
         particles.Sweep(frame);
     }
@@ -203,6 +227,7 @@ internal sealed class SceneRenderer : IDisposable
         Engine.SceneUnloaded -= OnSceneUnloaded;
         batcher.Clear();
         particles.Dispose();
+        dynamicBatcher.Dispose();
         meshes.Dispose();
         textures.Dispose();
         sky.Dispose();

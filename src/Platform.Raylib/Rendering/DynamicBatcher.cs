@@ -1,0 +1,79 @@
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// Merges, camera by camera, the small moving meshes in view that share a material into one draw: on the
+/// software driver a draw call costs more than placing a few hundred vertices on the CPU. Transparent ones
+/// keep their own draws (they are sorted one by one).
+/// </summary>
+internal sealed class DynamicBatcher : IDisposable
+{
+    /// <summary>Bigger meshes draw on their own: placing them costs more than the call saved.</summary>
+    const int largestMerged = 300;
+    const int idleFramesBeforeFree = 300;
+
+    readonly Dictionary<MaterialState, List<RendererState>> waiting = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MaterialState, MergedMesh> merged = new(ReferenceEqualityComparer.Instance);
+    readonly List<MaterialState> freeList = new();
+
+    public static bool Mergeable(RendererState s, Mesh mesh, MaterialState material)
+        => s.renderer is MeshRenderer && s.textureOverride == 0 && !material.transparent
+           && mesh.subMeshCount == 1 && mesh.vertexCount <= largestMerged;
+
+    public void Add(RendererState s, MaterialState material)
+    {
+        if (!waiting.TryGetValue(material, out var list)) waiting[material] = list = new List<RendererState>(16);
+        list.Add(s);
+    }
+
+    /// <summary>Submits this camera's merged draws; a material with a single mesh in view draws it as it is.</summary>
+    public void Flush(int frame, Vector3 eye, PointLightSet lights, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
+    {
+        foreach (var (material, list) in waiting)
+        {
+            if (list.Count == 0) continue;
+            if (list.Count == 1)
+            {
+                drawAlone(list[0], material);
+                list.Clear();
+                continue;
+            }
+            if (!merged.TryGetValue(material, out var mesh)) merged[material] = mesh = new MergedMesh();
+            mesh.Begin(material);
+            mesh.lastUsedFrame = frame;
+            foreach (var s in list)
+                if (!mesh.Add(s.poseMesh!, s.worldMatrix, s.worldBounds)) drawAlone(s, material);
+            list.Clear();
+            mesh.Upload();
+            submitter.Add(new DrawCommand
+            {
+                mesh = mesh.drawable,
+                material = material,
+                world = Matrix4x4.Identity,
+                worldInverse = Matrix4x4.Identity,
+                pointLit = lights.Touches(mesh.bounds),
+                distance = Vector3.DistanceSquared(eye, mesh.bounds.center),
+            });
+        }
+    }
+
+    /// <summary>Frees the merged meshes of materials not seen for a while (or all of them, for a new scene).</summary>
+    public void Sweep(int frame, bool everythingIdle)
+    {
+        foreach (var (material, mesh) in merged)
+            if (everythingIdle || frame - mesh.lastUsedFrame > idleFramesBeforeFree) freeList.Add(material);
+        foreach (var material in freeList)
+        {
+            merged[material].Dispose();
+            merged.Remove(material);
+            waiting.Remove(material);
+        }
+        freeList.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in merged.Values) mesh.Dispose();
+        merged.Clear();
+        waiting.Clear();
+    }
+}
