@@ -18,6 +18,8 @@ internal struct DrawCommand
     public bool pointLit;
     /// <summary>A static batch: the still lights come baked in its vertices.</summary>
     public bool bakedLight;
+    /// <summary>A merged mesh (static or moving), already in world space with unit normals.</summary>
+    public bool worldSpace;
     /// <summary>Squared distance from the camera, for the draw order.</summary>
     public float distance;
 }

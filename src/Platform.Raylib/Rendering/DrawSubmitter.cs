@@ -97,6 +97,7 @@ internal sealed class DrawSubmitter
         if (!features.HasFlag(LitFeatures.Unlit))
         {
             if (c.bakedLight) features |= LitFeatures.BakedLight;
+            if (c.worldSpace) features |= LitFeatures.WorldSpace;
             if (c.pointLit) features |= LitFeatures.PointLights;
         }
         var shader = lit.Get(features);
@@ -108,8 +109,11 @@ internal sealed class DrawSubmitter
         // rlgl wants column vectors: the transposes. The inverse of the world matrix, untransposed, is the normal matrix.
         u.SetMatrix(shader.mvp, Matrix4x4.Transpose(c.world * viewProjection));
         u.Set(shader.depthPlane, DepthPlane(c.world));
-        if (!features.HasFlag(LitFeatures.Unlit)) u.SetMatrix(shader.matNormal, c.worldInverse);
-        if (features.HasFlag(LitFeatures.PointLights)) u.SetMatrix(shader.matModel, Matrix4x4.Transpose(c.world));
+        if (!features.HasFlag(LitFeatures.WorldSpace))
+        {
+            if (!features.HasFlag(LitFeatures.Unlit)) u.SetMatrix(shader.matNormal, c.worldInverse);
+            if (features.HasFlag(LitFeatures.PointLights)) u.SetMatrix(shader.matModel, Matrix4x4.Transpose(c.world));
+        }
         if (features.HasFlag(LitFeatures.Textured)) gl.Texture(0, albedo);
         if (features.HasFlag(LitFeatures.Detail))
         {

@@ -51,6 +51,7 @@ internal sealed class DynamicBatcher : IDisposable
                 world = Matrix4x4.Identity,
                 worldInverse = Matrix4x4.Identity,
                 pointLit = lights.Touches(mesh.bounds),
+                worldSpace = true,
                 distance = Vector3.DistanceSquared(eye, mesh.bounds.center),
             });
         }

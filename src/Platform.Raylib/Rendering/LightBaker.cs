@@ -3,7 +3,7 @@ namespace Platform.RaylibHost;
 /// <summary>
 /// Lights still scenery by its still point and spot lights once, per vertex, instead of every pixel every
 /// frame (the software driver's dearest work). Low-poly faces are too big for per-vertex light, so first a
-/// mesh that lights reach is cut along a 2-metre world grid.
+/// mesh that lights reach is cut along the planes of a 2-metre world grid that pass through their reach.
 /// </summary>
 internal static class LightBaker
 {
@@ -22,13 +22,14 @@ internal static class LightBaker
     }
 
     /// <summary>
-    /// Cuts the triangles of a mesh along the grid where <paramref name="cutTriangle"/> says so (by triangle;
-    /// all of them when empty). Returns null when nothing was cut (the mesh stays as it is). Triangles sharing
-    /// an edge must be cut alike: choose by whole pieces of scenery, not by triangle.
+    /// Cuts the triangles of a mesh along the grid planes that pass through the lights' reach, where
+    /// <paramref name="cutTriangle"/> says so (by triangle; all of them when empty). Returns null when nothing
+    /// was cut (the mesh stays as it is). Triangles sharing an edge must be cut alike: choose by whole pieces
+    /// of scenery, not by triangle.
     /// </summary>
-    public static Geometry? Subdivide(Mesh mesh, ReadOnlySpan<bool> cutTriangle = default)
+    public static Geometry? Subdivide(Mesh mesh, ReadOnlySpan<BakedLight> lights, ReadOnlySpan<bool> cutTriangle = default)
     {
-        var cutter = new Cutter(mesh, cell);
+        var cutter = new Cutter(mesh, cell, lights.ToArray());
         return cutter.Run(cutTriangle) ? cutter.result : null;
     }
 
@@ -53,7 +54,7 @@ internal static class LightBaker
     /// cut it at the same planes and the same points (worked out from its ends in a fixed order), so no cracks
     /// open, and long thin faces are cut into a few pieces rather than filled with slivers.
     /// </summary>
-    sealed class Cutter(Mesh mesh, float cell)
+    sealed class Cutter(Mesh mesh, float cell, BakedLight[] lights)
     {
         public readonly Geometry result = new();
         readonly Dictionary<(int, int, int, int), int> crossings = new();
@@ -119,6 +120,7 @@ internal static class LightBaker
             var below = new List<int>(8);
             for (int k = first; k <= last; k++)
             {
+                if (!NearALight(axis, k * cell)) continue;
                 Clip(rest, axis, k, below, above);
                 rest.Clear();
                 rest.AddRange(above);
@@ -127,6 +129,17 @@ internal static class LightBaker
                 below = new List<int>(8);
             }
             Split(rest, axis + 1);
+        }
+
+        /// <summary>
+        /// Only the planes through some light's reach cut: the same planes for every triangle, so cuts still
+        /// meet, but open ground far from any lamp is crossed by a few long strips instead of a grid.
+        /// </summary>
+        bool NearALight(int axis, float plane)
+        {
+            foreach (ref readonly var light in lights.AsSpan())
+                if (MathF.Abs(plane - Axis(light.position, axis)) < light.range) return true;
+            return false;
         }
 
         /// <summary>Sutherland–Hodgman against one plane; corners on the plane go to both sides.</summary>

@@ -17,4 +17,6 @@ internal enum LitFeatures
     Textured = 16,
     /// <summary>Static batches: the still lights' share comes baked in each vertex; only the others are added as drawn.</summary>
     BakedLight = 32,
+    /// <summary>Merged meshes already placed in the world, with unit normals: the vertex shader skips placing them.</summary>
+    WorldSpace = 64,
 }

@@ -78,7 +78,11 @@ internal sealed class LitShader : IDisposable
         #ifdef UNLIT
             shade = vec4(color.rgb * keeps, color.a);
         #else
+        #ifdef WORLD_SPACE
+            vec3 n = vertexNormal;
+        #else
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
+        #endif
             vec3 ambient = mix(ambientEquator, n.y >= 0.0 ? ambientSky : ambientGround, abs(n.y));
             // Wrapped diffuse: the terminator moves past 90 degrees, so shade falls off softly.
             float wrap = max(dot(n, -sunDirection) * 0.69 + 0.31, 0.0);
@@ -87,7 +91,11 @@ internal sealed class LitShader : IDisposable
             light += vertexTangent.rgb;
         #endif
         #ifdef POINT_LIGHTS
+        #ifdef WORLD_SPACE
+            vec3 worldPosition = vertexPosition;
+        #else
             vec3 worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+        #endif
             // A constant count: the compiler unrolls the loop and indexes the arrays directly.
             for (int i = 0; i < LIGHTS; i++) light += pointLight(i, n, worldPosition);
         #endif
@@ -192,6 +200,7 @@ internal sealed class LitShader : IDisposable
         if (features.HasFlag(LitFeatures.Unlit)) header += "#define UNLIT\n";
         if (features.HasFlag(LitFeatures.Textured)) header += "#define TEXTURED\n";
         if (features.HasFlag(LitFeatures.BakedLight)) header += "#define BAKED_LIGHT\n";
+        if (features.HasFlag(LitFeatures.WorldSpace)) header += "#define WORLD_SPACE\n";
         string vertex = header + (pointLights ? pointLightSource : "") + vertexSource;
         shader = ShaderLoader.Load($"lit ({features}, {lights} lights)", vertex, header + fragmentSource);
         uniforms = new UniformWriter(shader, gl);

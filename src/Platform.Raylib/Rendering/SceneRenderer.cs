@@ -154,7 +154,7 @@ internal sealed class SceneRenderer : IDisposable
             bool lit = lighting.unbaked.Touches(batch.bounds);
             float distance = Vector3.DistanceSquared(view.position, batch.bounds.center);
             foreach (var chunk in gpu.SubMesh(0))
-                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = Matrix4x4.Identity, worldInverse = Matrix4x4.Identity, pointLit = lit, bakedLight = true, distance = distance });
+                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = Matrix4x4.Identity, worldInverse = Matrix4x4.Identity, pointLit = lit, bakedLight = true, worldSpace = true, distance = distance });
         }
     }
 

@@ -72,7 +72,7 @@ internal sealed class StaticBatch
             any |= lit;
             at += count;
         }
-        if (any && LightBaker.Subdivide(combined, cutTriangle) is { } cut)
+        if (any && LightBaker.Subdivide(combined, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(inReach), cutTriangle) is { } cut)
             combined.SetArrays([.. cut.positions], [.. cut.normals], [.. cut.uv], [.. cut.triangles], cut.uv2?.ToArray(), cut.colors?.ToArray());
     }
 

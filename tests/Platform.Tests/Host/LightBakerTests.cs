@@ -17,9 +17,12 @@ public class LightBakerTests
         return mesh;
     }
 
-    static Mesh Cut(Mesh mesh)
+    /// <summary>A lamp whose reach covers everything the tests cut.</summary>
+    static readonly BakedLight everywhere = Lamp(Vector3.zero, 100f);
+
+    static Mesh Cut(Mesh mesh, BakedLight? lamp = null)
     {
-        var cut = LightBaker.Subdivide(mesh);
+        var cut = LightBaker.Subdivide(mesh, [lamp ?? everywhere]);
         if (cut is null) return mesh;
         var result = new Mesh();
         result.SetArrays([.. cut.positions], [.. cut.normals], [.. cut.uv], [.. cut.triangles]);
@@ -87,6 +90,17 @@ public class LightBakerTests
     {
         var slab = Box(new Vector3(1f, -0.05f, 1f), new Vector3(width, 0.1f, depth));
         Assert.InRange(Cut(slab).triangles.Length / 3, 12, mostTriangles);
+    }
+
+    [Fact]
+    public void Only_the_planes_through_a_lamps_reach_cut_far_ground()
+    {
+        var ground = Box(new Vector3(0f, -0.05f, 0f), new Vector3(60f, 0.1f, 60f));
+        var everywhereCut = Cut(ground);
+        var lampCut = Cut(ground, Lamp(new Vector3(20f, 3f, 20f), 5f));
+        Assert.InRange(lampCut.triangles.Length, ground.triangles.Length + 1, everywhereCut.triangles.Length / 10);
+        Assert.Equal(Area(ground), Area(lampCut), 1);
+        AssertNoTJunctions(lampCut);
     }
 
     [Fact]
