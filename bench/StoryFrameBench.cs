@@ -51,6 +51,7 @@ public static class StoryFrameBench
             var phases = new FramePhaseTimes();
             long draws = 0, triangles = 0;
             var clock = new Stopwatch();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
             {
                 player.Rotate(0f, 360f / frames, 0f);
@@ -65,8 +66,10 @@ public static class StoryFrameBench
             Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
             Console.WriteLine($"story level         {level + 1} (index {level}), {Object.FindObjectsOfType<Renderer>().Length} renderers, {host.lastFrame.staticBatches} static batches");
             Console.WriteLine($"per frame (mean)    {draws / frames} draw calls, {triangles / frames} triangles, {host.lastFrame.cameras} camera(s)");
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             Console.WriteLine(whole);
             phases.Print();
+            Console.WriteLine($"allocated           {allocated / frames} B a frame while turning (main thread, game and host, first sights included)");
             Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
         }
         finally
