@@ -16,6 +16,8 @@ internal readonly struct CameraView
     public readonly Matrix4x4 viewProjection;
     /// <summary>A perspective projection for the sky, also behind orthographic cameras (as if through a 60° lens).</summary>
     public readonly Matrix4x4 skyProjection;
+    /// <summary>World to the game's own clip space (left-handed, depth 0..1), for culling on the CPU.</summary>
+    public readonly Matrix4x4 worldToClip;
     public readonly Frustum frustum;
     public readonly Vector3 position, forward;
     /// <summary>Pixels from the bottom-left of the framebuffer.</summary>
@@ -33,7 +35,8 @@ internal readonly struct CameraView
         position = camera.transform.position;
         forward = camera.transform.forward;
         var worldToCamera = camera.worldToCamera;
-        frustum = new Frustum(worldToCamera * camera.projection);
+        worldToClip = worldToCamera * camera.projection;
+        frustum = new Frustum(worldToClip);
         var glView = worldToCamera * mirrorZ;
         view = Matrix4x4.Transpose(glView);
         float near = camera.nearClipPlane, far = MathF.Max(camera.farClipPlane, near + 1e-3f);

@@ -5,8 +5,8 @@ namespace Platform.RaylibHost;
 /// <summary>
 /// Draws the scene for every enabled camera, in depth order, into its viewport: clears, the opaque draws front
 /// to back, the sky where they left room, then the blended draws back to front. Each camera culls the static
-/// batches and the dynamic draws by world bounds and its layer mask, and merges the small moving meshes it
-/// sees by material. After the cameras, renderers learn
+/// batches and the dynamic draws by world bounds, its layer mask and what the big still faces in front hide
+/// (<see cref="OcclusionBuffer"/>), and merges the small moving meshes it sees by material. After the cameras, renderers learn
 /// whether they were seen (visibility callbacks).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly ParticleDrawer particles = new();
     readonly FrameLighting lighting;
     readonly DynamicBatcher dynamicBatcher = new();
+    readonly OcclusionBuffer occlusion = new();
     readonly Action<RendererState, MaterialState> drawAlone;
     Vector3 passEye;
     readonly List<Camera> cameras = new(4);
@@ -103,6 +104,7 @@ internal sealed class SceneRenderer : IDisposable
         submitter.BeginPass(view);
 
         int mask = camera.cullingMask;
+        DrawOccluders(view, mask);
         CollectBatches(view, mask);
         CollectDynamic(view, mask);
         particles.Collect(tracker.particles, view, mask, materials, submitter, frame);
@@ -142,11 +144,23 @@ internal sealed class SceneRenderer : IDisposable
         if (!wholeScreen) Rlgl.DisableScissorTest();
     }
 
+    /// <summary>The big still faces in view, front sides only, into this camera's occlusion buffer.</summary>
+    void DrawOccluders(in CameraView view, int mask)
+    {
+        occlusion.Begin(view.worldToClip, view.position, view.forward, view.aspect);
+        foreach (var batch in batcher.batches)
+        {
+            if (batch.occluders.Count == 0 || (mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
+            foreach (var quad in batch.occluders)
+                if (Vector3.Dot(quad.normal, quad.centre - view.position) < 0f) occlusion.AddQuad(quad.a, quad.b, quad.c, quad.d);
+        }
+    }
+
     void CollectBatches(in CameraView view, int mask)
     {
         foreach (var batch in batcher.batches)
         {
-            if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
+            if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds) || occlusion.Hides(batch.bounds)) continue;
             foreach (var (member, _) in batch.members)
                 if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) member.visibleThisFrame = true;
             var gpu = meshes.Get(batch.combined, frame, batch.bakedLight, batch.bakedLightVersion);
@@ -164,7 +178,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var s in tracker.dynamic)
         {
             var r = s.renderer;
-            if ((mask & (1 << r.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds)) continue;
+            if ((mask & (1 << r.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds) || occlusion.Hides(s.worldBounds)) continue;
             s.visibleThisFrame = true;
             if (r.MaterialAt(0) is { } first)
             {

@@ -23,6 +23,9 @@ internal sealed class StaticBatch
     /// <summary>Moves on with every bake, so the GPU copy follows.</summary>
     public int bakedLightVersion;
 
+    /// <summary>The members' big flat faces, in the world, for hiding what lies behind them.</summary>
+    public readonly List<OccluderQuad> occluders = new();
+
     readonly List<BakedLight> inReach = new();
 
     public StaticBatch(Material material, int layer)
@@ -44,6 +47,10 @@ internal sealed class StaticBatch
             else bounds.Encapsulate(member.worldBounds);
         }
         combined.CombineMeshes(entries, mergeSubMeshes: true, useMatrices: true);
+        occluders.Clear();
+        // Cut-out materials have holes: they hide nothing.
+        if (!material.IsKeywordEnabled("_ALPHATEST_ON"))
+            foreach (var (member, subMesh) in members) OccluderQuad.Collect(member.batchedMesh!, subMesh, member.worldMatrix, occluders);
         GatherInReach(lights);
         if (inReach.Count > 0) CutWhereLit();
         Bake();
