@@ -26,7 +26,7 @@ internal sealed class DynamicBatcher : IDisposable
     }
 
     /// <summary>Submits this camera's merged draws; a material with a single mesh in view draws it as it is.</summary>
-    public void Flush(int frame, Vector3 eye, PointLightSet lights, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
+    public void Flush(Vector3 eye, PointLightSet lights, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
     {
         foreach (var (material, list) in waiting)
         {
@@ -38,8 +38,7 @@ internal sealed class DynamicBatcher : IDisposable
                 continue;
             }
             if (!merged.TryGetValue(material, out var mesh)) merged[material] = mesh = new MergedMesh();
-            mesh.Begin(material);
-            mesh.lastUsedFrame = frame;
+            mesh.Begin();
             foreach (var s in list)
                 if (!mesh.Add(s.poseMesh!, s.worldMatrix, s.worldBounds)) drawAlone(s, material);
             list.Clear();
@@ -57,15 +56,14 @@ internal sealed class DynamicBatcher : IDisposable
         }
     }
 
-    /// <summary>Frees the merged meshes of materials not seen for a while (or all of them, for a new scene).</summary>
+    /// <summary>Forgets the materials not drawn for a while, with their merged meshes (all of them, for a new scene).</summary>
     public void Sweep(int frame, bool everythingIdle)
     {
-        foreach (var (material, mesh) in merged)
-            if (everythingIdle || frame - mesh.lastUsedFrame > idleFramesBeforeFree) freeList.Add(material);
+        foreach (var material in waiting.Keys)
+            if (everythingIdle || frame - material.lastUsedFrame > idleFramesBeforeFree) freeList.Add(material);
         foreach (var material in freeList)
         {
-            merged[material].Dispose();
-            merged.Remove(material);
+            if (merged.Remove(material, out var mesh)) mesh.Dispose();
             waiting.Remove(material);
         }
         freeList.Clear();

@@ -13,12 +13,8 @@ internal sealed unsafe class MergedMesh : IDisposable
     int vertexCapacity, indexCapacity;
     int vertexCount, indexCount;
 
-    public MaterialState? material;
     public Bounds bounds;
-    public int members;
-    public int lastUsedFrame;
-
-    public int vertices => vertexCount;
+    int members;
 
     /// <summary>The mesh trimmed to what was merged this pass.</summary>
     public RlMesh drawable
@@ -31,11 +27,7 @@ internal sealed unsafe class MergedMesh : IDisposable
         }
     }
 
-    public void Begin(MaterialState state)
-    {
-        material = state;
-        vertexCount = indexCount = members = 0;
-    }
+    public void Begin() => vertexCount = indexCount = members = 0;
 
     /// <summary>Appends a mesh placed by its world matrix; false when it would not fit in one 16-bit mesh.</summary>
     public bool Add(Mesh source, in Matrix4x4 world, in Bounds worldBounds)

@@ -191,7 +191,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             SubmitDynamic(s);
         }
-        dynamicBatcher.Flush(frame, passEye, lighting.all, submitter, drawAlone);
+        dynamicBatcher.Flush(passEye, lighting.all, submitter, drawAlone);
     }
 
     /// <summary>One moving renderer's own draws, a sub-mesh each.</summary>
