@@ -3,20 +3,17 @@ using System.Runtime.InteropServices;
 namespace Platform.RaylibHost;
 
 /// <summary>
-/// Which point and spot lights the static batches carry baked in: those that have shone and kept still for a
-/// few frames (120 if they ever moved). Once a frame it notes what changed and where: a light that came, went
+/// Which point and spot lights the static batches carry baked in: those that have shone and settled
+/// (<see cref="Stillness"/>). Once a frame it notes what changed and where: a light that came, went
 /// or moved means recutting the batches in its reach; one that only changed colour, intensity, cone or was
 /// switched on or off means baking their light again. Lights not baked stay per pixel.
 /// </summary>
 internal sealed class BakedLights
 {
-    const int settleFrames = 2, resettleFrames = 120;
-
     sealed class Track
     {
-        public int seenStamp = int.MinValue;
-        public int stillFrames;
-        public bool hasMoved, hasShone, baked;
+        public Stillness stillness = new();
+        public bool hasShone, baked;
         public BakedLight state;
     }
 
@@ -59,17 +56,10 @@ internal sealed class BakedLights
 
     void Follow(Light light, Track track)
     {
-        int stamp = light.transform.changeStamp;
-        if (stamp == track.seenStamp) { if (track.stillFrames < int.MaxValue) track.stillFrames++; }
-        else
-        {
-            track.hasMoved |= track.seenStamp != int.MinValue;
-            track.seenStamp = stamp;
-            track.stillFrames = 0;
-        }
+        track.stillness.Observe(light.transform.changeStamp);
         track.hasShone |= light.isShining;
         var now = Snapshot(light);
-        bool still = track.stillFrames >= (track.hasMoved ? resettleFrames : settleFrames);
+        bool still = track.stillness.settled;
         if (track.baked && (!still || !now.SamePlace(track.state)))
         {
             changes.Add(new Change(Reach(track.state), recut: true));
@@ -99,8 +89,8 @@ internal sealed class BakedLights
             range = MathF.Max(light.range, 1e-3f),
             spot = spot,
             axis = spot ? t.forward.normalized : Vector3.Zero,
-            color = light.isShining ? new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity : Vector3.Zero,
-            spotCos = spot ? MathF.Cos(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f * Mathf.Deg2Rad) : -2f,
+            color = light.isShining ? LightTerms.Radiance(light) : Vector3.Zero,
+            spotCos = spot ? LightTerms.SpotCos(light) : -2f,
         };
     }
 

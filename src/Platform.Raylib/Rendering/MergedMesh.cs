@@ -54,7 +54,7 @@ internal sealed unsafe class MergedMesh : IDisposable
             nrm[v] = i < normals.Length ? Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix)) : Vector3.UnitY;
             t[v] = i < uv.Length ? uv[i] : Vector2.Zero;
             t2[v] = i < uv2.Length ? uv2[i] : t[v];
-            c[v] = i < colors.Length ? Pack(colors[i]) : uint.MaxValue;
+            c[v] = i < colors.Length ? RaylibMeshes.Pack(colors[i]) : uint.MaxValue;
         }
         // A mirroring matrix turns the winding inside out: swap two corners to keep the front side.
         bool flip = world.GetDeterminant() < 0f;
@@ -81,9 +81,6 @@ internal sealed unsafe class MergedMesh : IDisposable
         Matrix4x4.Invert(world, out var inverse);
         return Matrix4x4.Transpose(inverse);
     }
-
-    static uint Pack(Color c)
-        => RaylibMeshes.ToByte(c.r) | (uint)RaylibMeshes.ToByte(c.g) << 8 | (uint)RaylibMeshes.ToByte(c.b) << 16 | (uint)RaylibMeshes.ToByte(c.a) << 24;
 
     void Reserve(int vertices, int indices)
     {

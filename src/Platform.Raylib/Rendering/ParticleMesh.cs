@@ -40,7 +40,7 @@ internal sealed unsafe class ParticleMesh : IDisposable
             ref readonly var p = ref particles[i];
             float h = system.SizeOf(p) * 0.5f;
             var c = system.ColorOf(p);
-            uint packed = (uint)RaylibMeshes.ToByte(c.r) | (uint)RaylibMeshes.ToByte(c.g) << 8 | (uint)RaylibMeshes.ToByte(c.b) << 16 | (uint)RaylibMeshes.ToByte(c.a) << 24;
+            uint packed = RaylibMeshes.Pack(c);
             int v = i * 4;
             centres[v] = centres[v + 1] = centres[v + 2] = centres[v + 3] = p.position;
             offsets[v] = new Vector2(-h, -h);

@@ -28,9 +28,9 @@ internal sealed class PointLightSet
             float range = MathF.Max(light.range, 1e-3f);
             bool spot = light.type == LightType.Spot;
             positions[count] = new Vector4(t.position, 1f / (range * range));
-            colors[count] = new Vector4(new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity, 0f);
+            colors[count] = new Vector4(LightTerms.Radiance(light), 0f);
             spots[count] = spot
-                ? new Vector4(t.forward.normalized, MathF.Cos(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f * Mathf.Deg2Rad))
+                ? new Vector4(t.forward.normalized, LightTerms.SpotCos(light))
                 : new Vector4(0f, 0f, 0f, -2f);
             hasSpot |= spot;
             count++;

@@ -132,6 +132,9 @@ internal static unsafe class RaylibMeshes
         mesh.TriangleCount = indices.Length / 3;
     }
 
+    /// <summary>RGBA bytes as one little-endian word, as the colour stream holds them.</summary>
+    public static uint Pack(Color c) => ToByte(c.r) | (uint)ToByte(c.g) << 8 | (uint)ToByte(c.b) << 16 | (uint)ToByte(c.a) << 24;
+
     public static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(float.IsNaN(channel) ? 0f : channel, 0f, 1f) * 255f);
 
     public static T* Alloc<T>(int count) where T : unmanaged

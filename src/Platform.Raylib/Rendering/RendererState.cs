@@ -6,10 +6,8 @@ internal sealed class RendererState(Renderer renderer, RendererTracker owner)
     public readonly Renderer renderer = renderer;
     public readonly RendererTracker owner = owner;
 
-    // Movement: static geometry is what has kept its pose for a few frames.
-    public int seenStamp = int.MinValue;
-    public int stillFrames;
-    public bool hasMoved;
+    /// <summary>Static geometry is what has kept its pose for a few frames.</summary>
+    public Stillness stillness = new();
 
     // Pose and bounds, refreshed when the transform or the mesh changes.
     public Matrix4x4 worldMatrix;

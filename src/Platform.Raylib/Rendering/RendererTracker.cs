@@ -27,7 +27,7 @@ internal sealed class RendererTracker(StaticBatcher batcher, TextMeshBuilder tex
             var s = StateOf(r);
             s.visibleThisFrame = false;
             if (s.batch is not null || !r.isDrawable) continue;
-            TrackMotion(s);
+            s.stillness.Observe(r.transform.changeStamp);
             if (r is ParticleSystemRenderer) { particleStates.Add(s); continue; }
             if (r is MeshRenderer { textMesh: { } text }) s.textureOverride = texts.Prepare(text);
             var mesh = r.ResolveMesh();
@@ -51,23 +51,11 @@ internal sealed class RendererTracker(StaticBatcher batcher, TextMeshBuilder tex
         return s;
     }
 
-    static void TrackMotion(RendererState s)
-    {
-        int stamp = s.renderer.transform.changeStamp;
-        if (stamp == s.seenStamp)
-        {
-            if (s.stillFrames < int.MaxValue) s.stillFrames++;
-            return;
-        }
-        if (s.seenStamp != int.MinValue) s.hasMoved = true;
-        s.seenStamp = stamp;
-        s.stillFrames = 0;
-    }
-
     static void UpdatePose(RendererState s, Mesh mesh)
     {
-        if (s.poseStamp == s.seenStamp && s.poseMesh == mesh && s.poseMeshVersion == mesh.version) return;
-        s.poseStamp = s.seenStamp;
+        int stamp = s.stillness.seenStamp;
+        if (s.poseStamp == stamp && s.poseMesh == mesh && s.poseMeshVersion == mesh.version) return;
+        s.poseStamp = stamp;
         s.poseMesh = mesh;
         s.poseMeshVersion = mesh.version;
         s.body = s.renderer.GetComponentInParent<Rigidbody>();

@@ -3,14 +3,13 @@ namespace Platform.RaylibHost;
 /// <summary>
 /// Merges renderers that keep still into <see cref="StaticBatch"/>es per material, layer and 32-metre cell of
 /// the ground plan, so a level's scenery costs a few draws instead of hundreds while each cell can still be culled.
-/// A renderer joins after 2 still frames (120 if it ever moved, so props that come to rest join too but a
-/// moving one does not thrash); it leaves when it moves, changes mesh, material or layer, or stops drawing.
+/// A renderer joins once it has settled (<see cref="Stillness"/>); it leaves when it moves, changes mesh,
+/// material or layer, or stops drawing.
 /// The still point and spot lights are baked into the batches they reach (<see cref="BakedLights"/>).
 /// </summary>
 internal sealed class StaticBatcher
 {
     const float cellSize = 32f;
-    const int settleFrames = 2, resettleFrames = 120;
     /// <summary>Meshes bigger than this draw on their own: merging them saves nothing.</summary>
     const int largestMergedMesh = 8192;
 
@@ -44,7 +43,7 @@ internal sealed class StaticBatcher
     static bool StillFits(RendererState state, StaticBatch batch)
     {
         var r = state.renderer;
-        if (!r.isDrawable || r.transform.changeStamp != state.seenStamp) return false;
+        if (!r.isDrawable || r.transform.changeStamp != state.stillness.seenStamp) return false;
         if (r.gameObject.layer != state.batchedLayer || r.MaterialAt(0) != batch.material || batch.material.isTransparent) return false;
         var mesh = r.ResolveMesh();
         return mesh == state.batchedMesh && mesh!.version == state.batchedMeshVersion;
@@ -53,7 +52,7 @@ internal sealed class StaticBatcher
     /// <summary>Whether a renderer that has kept still long enough may join a batch.</summary>
     public static bool Qualifies(RendererState state, Mesh mesh)
     {
-        if (state.stillFrames < (state.hasMoved ? resettleFrames : settleFrames)) return false;
+        if (!state.stillness.settled) return false;
         var r = state.renderer;
         if (r is not MeshRenderer meshRenderer || meshRenderer.textMesh is not null) return false;
         if (mesh.subMeshCount != 1 || mesh.vertexCount == 0 || mesh.vertexCount > largestMergedMesh) return false;
