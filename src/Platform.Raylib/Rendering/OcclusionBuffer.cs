@@ -25,8 +25,9 @@ internal sealed class OcclusionBuffer
         this.eye = eye;
         this.forward = forward;
         height = Math.Clamp((int)MathF.Round(width / MathF.Max(aspect, 1e-3f)), 8, 512);
-        if (depth.Length != width * height) depth = new float[width * height];
-        Array.Fill(depth, float.PositiveInfinity);
+        // Cameras of other shapes share the one buffer: it only grows.
+        if (depth.Length < width * height) depth = new float[width * height];
+        Array.Fill(depth, float.PositiveInfinity, 0, width * height);
         any = false;
     }
 
