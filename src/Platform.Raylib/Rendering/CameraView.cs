@@ -20,6 +20,7 @@ internal readonly struct CameraView
     public readonly Matrix4x4 worldToClip;
     public readonly Frustum frustum;
     public readonly Vector3 position, forward;
+    public readonly bool orthographic;
     /// <summary>Pixels from the bottom-left of the framebuffer.</summary>
     public readonly int x, y, width, height;
     public readonly float aspect;
@@ -34,6 +35,7 @@ internal readonly struct CameraView
         aspect = camera.aspect;
         position = camera.transform.position;
         forward = camera.transform.forward;
+        orthographic = camera.orthographic;
         var worldToCamera = camera.worldToCamera;
         worldToClip = worldToCamera * camera.projection;
         frustum = new Frustum(worldToClip);

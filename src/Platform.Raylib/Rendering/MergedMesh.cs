@@ -29,8 +29,11 @@ internal sealed unsafe class MergedMesh : IDisposable
 
     public void Begin() => vertexCount = indexCount = members = 0;
 
-    /// <summary>Appends a mesh placed by its world matrix; false when it would not fit in one 16-bit mesh.</summary>
-    public bool Add(Mesh source, in Matrix4x4 world, in Bounds worldBounds)
+    /// <summary>
+    /// Appends a mesh placed by its world matrix, without the triangles facing away from the camera (which
+    /// the driver would shade and then throw away); false when it would not fit in one 16-bit mesh.
+    /// </summary>
+    public bool Add(Mesh source, in Matrix4x4 world, in Bounds worldBounds, in ViewPoint camera)
     {
         var positions = source.Vertices;
         var triangles = source.Triangles;
@@ -59,16 +62,23 @@ internal sealed unsafe class MergedMesh : IDisposable
         // A mirroring matrix turns the winding inside out: swap two corners to keep the front side.
         bool flip = world.GetDeterminant() < 0f;
         var indices = new Span<ushort>(mesh.Indices, indexCapacity);
+        int kept = indexCount;
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
-            indices[indexCount + i] = (ushort)(vertexCount + triangles[i]);
-            indices[indexCount + i + 1] = (ushort)(vertexCount + triangles[flip ? i + 2 : i + 1]);
-            indices[indexCount + i + 2] = (ushort)(vertexCount + triangles[flip ? i + 1 : i + 2]);
+            int a = vertexCount + triangles[i];
+            int b = vertexCount + triangles[flip ? i + 2 : i + 1];
+            int d = vertexCount + triangles[flip ? i + 1 : i + 2];
+            // Front faces wind clockwise as seen: their normal points back at the eye.
+            var normal = Vector3.Cross(p[b] - p[a], p[d] - p[a]);
+            if (Vector3.Dot(normal, camera.orthographic ? camera.forward : p[a] - camera.eye) >= 0f) continue;
+            indices[kept++] = (ushort)a;
+            indices[kept++] = (ushort)b;
+            indices[kept++] = (ushort)d;
         }
         if (members == 0) bounds = worldBounds;
         else bounds.Encapsulate(worldBounds);
         vertexCount += n;
-        indexCount += triangles.Length;
+        indexCount = kept;
         members++;
         return true;
     }

@@ -175,6 +175,7 @@ internal sealed class SceneRenderer : IDisposable
     void CollectDynamic(in CameraView view, int mask)
     {
         passEye = view.position;
+        var viewPoint = new ViewPoint(view.position, view.forward, view.orthographic);
         foreach (var s in tracker.dynamic)
         {
             var r = s.renderer;
@@ -191,7 +192,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             SubmitDynamic(s);
         }
-        dynamicBatcher.Flush(passEye, lighting.all, submitter, drawAlone);
+        dynamicBatcher.Flush(viewPoint, lighting.all, submitter, drawAlone);
     }
 
     /// <summary>One moving renderer's own draws, a sub-mesh each.</summary>
