@@ -6,8 +6,8 @@ namespace Platform.RaylibHost;
 /// Draws the scene for every enabled camera, in depth order, into its viewport: clears, the opaque draws front
 /// to back, the sky where they left room, then the blended draws back to front. Each camera culls the static
 /// batches and the dynamic draws by world bounds, its layer mask and what the big still faces in front hide
-/// (<see cref="OcclusionBuffer"/>), and merges the small moving meshes it sees by material. After the cameras, renderers learn
-/// whether they were seen (visibility callbacks).
+/// (<see cref="OcclusionBuffer"/>), and merges the small moving meshes it sees by material. After the
+/// cameras, renderers learn whether they were seen (visibility callbacks).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -28,7 +28,8 @@ internal sealed class SceneRenderer : IDisposable
     readonly DynamicBatcher dynamicBatcher = new();
     readonly OcclusionBuffer occlusion = new();
     readonly Action<RendererState, MaterialState> drawAlone;
-    Vector3 passEye;
+    /// <summary>The camera of the pass under way, for the moving draws' order and culling.</summary>
+    ViewPoint passView;
     readonly List<Camera> cameras = new(4);
     int frame;
 
@@ -174,8 +175,7 @@ internal sealed class SceneRenderer : IDisposable
 
     void CollectDynamic(in CameraView view, int mask)
     {
-        passEye = view.position;
-        var viewPoint = new ViewPoint(view.position, view.forward, view.orthographic);
+        passView = new ViewPoint(view.position, view.forward, view.orthographic);
         foreach (var s in tracker.dynamic)
         {
             var r = s.renderer;
@@ -192,7 +192,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             SubmitDynamic(s);
         }
-        dynamicBatcher.Flush(viewPoint, lighting.all, submitter, drawAlone);
+        dynamicBatcher.Flush(passView, lighting.all, submitter, drawAlone);
     }
 
     /// <summary>One moving renderer's own draws, a sub-mesh each.</summary>
@@ -200,7 +200,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var r = s.renderer;
         var gpu = meshes.Get(s.poseMesh!, frame);
-        float distance = Vector3.DistanceSquared(passEye, s.worldBounds.center);
+        float distance = Vector3.DistanceSquared(passView.eye, s.worldBounds.center);
         bool lit = lighting.all.Touches(s.worldBounds);
         for (int sub = 0; sub < gpu.subMeshCount; sub++)
         {

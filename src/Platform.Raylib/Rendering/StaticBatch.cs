@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Platform.RaylibHost;
 
 /// <summary>
@@ -79,7 +81,7 @@ internal sealed class StaticBatch
             any |= lit;
             at += count;
         }
-        if (any && LightBaker.Subdivide(combined, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(inReach), cutTriangle) is { } cut)
+        if (any && LightBaker.Subdivide(combined, CollectionsMarshal.AsSpan(inReach), cutTriangle) is { } cut)
             combined.SetArrays([.. cut.positions], [.. cut.normals], [.. cut.uv], [.. cut.triangles], cut.uv2?.ToArray(), cut.colors?.ToArray());
     }
 
@@ -92,7 +94,7 @@ internal sealed class StaticBatch
 
     void Bake()
     {
-        bakedLight = LightBaker.Bake(combined, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(inReach));
+        bakedLight = LightBaker.Bake(combined, CollectionsMarshal.AsSpan(inReach));
         bakedLightVersion++;
         relight = false;
     }
