@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Platform;
 
 /// <summary>
@@ -19,9 +21,9 @@ public abstract class Object
     public int GetInstanceID() => instanceId;
 
     /// <summary>True while the object exists (not destroyed yet).</summary>
-    public static bool IsAlive(Object? o) => o is not null && !o.destroyed;
+    public static bool IsAlive([NotNullWhen(true)] Object? o) => o is not null && !o.destroyed;
 
-    public static implicit operator bool(Object? o) => IsAlive(o);
+    public static implicit operator bool([NotNullWhen(true)] Object? o) => IsAlive(o);
 
     public static bool operator ==(Object? a, Object? b)
     {
