@@ -99,7 +99,8 @@ public sealed class levelSelection : Behaviour
         reward_check = 1;
         PlayerPrefs.SetInt(SavedKeys.rewardtype, 1);
         var ads = TavenorControllerM.Instance;
-        if (Reachability.online && ads) ads!.ShowRewardedAd();
+        if (Reachability.online && ads) ads.ShowRewardedAd();
+        else Toast.ShowAny(ShellLinks.noAdMessage);
     }
 
     /// <summary>Opens the level of the pending ad unlock and moves the glow to it.</summary>

@@ -25,7 +25,7 @@ public sealed class menuController : Behaviour
     public float WaveWait = 0.5f;
 
     /// <summary>A short line on screen: a reward paid, or a button whose scene is not in the game yet.</summary>
-    public MenuToast? notice;
+    public Toast? notice;
     public AudioClip? coinSound;
 
     int rewardType;
@@ -104,8 +104,8 @@ public sealed class menuController : Behaviour
 
     public void openLink(string type)
     {
-        Application.OpenURL(type);
         buttonSound();
+        if (!Application.TryOpenURL(type) && notice) notice.Show("No web browser could be opened. The address is " + type);
     }
 
     public void quit() => Application.Quit();
@@ -178,10 +178,11 @@ public sealed class menuController : Behaviour
         RequestRewardedAd();
     }
 
-    static void RequestRewardedAd()
+    void RequestRewardedAd()
     {
         var ads = TavenorControllerM.Instance;
-        if (Reachability.online && ads) ads!.ShowRewardedAd();
+        if (Reachability.online && ads) ads.ShowRewardedAd();
+        else if (notice) notice.Show(ShellLinks.noAdMessage);
     }
 
     /// <summary>Pays a watched rewarded ad: a shop restock when one is pending, else 50 coins.</summary>
@@ -189,9 +190,9 @@ public sealed class menuController : Behaviour
     {
         if (rewardType == 1)
         {
-            if (ShopPanel) ShopPanel!.SendMessage("restockItems", null, SendMessageOptions.DontRequireReceiver);
             rewardType = 0;
-            GameEvents.Send("GrantReward_Shop");
+            // Only a shop that took the restock has granted anything.
+            if (ShopPanel && ShopPanel.TrySendMessage("restockItems")) GameEvents.Send("GrantReward_Shop");
             return;
         }
         PlayerPrefs.SetInt(SavedKeys.coins, PlayerPrefs.GetInt(SavedKeys.coins) + 50);

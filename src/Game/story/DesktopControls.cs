@@ -1,48 +1,63 @@
 namespace Game;
 
 /// <summary>
-/// Mouse and keyboard on a desktop, calling the same operations as the on-screen controls: right-drag looks,
-/// E uses or opens what is under the cross-hair, F picks up or throws, Shift toggles sprint, Esc pauses,
-/// Enter closes the objectives. W A S D are read by the player controller itself.
+/// Mouse and keyboard on a desktop. Each key presses the on-screen button that does the same, so whatever
+/// listens to that button (the tutorial too) hears the key: E the use or door button, F pick up or throw,
+/// Shift the sprint toggle. Holding the right button looks around by the mouse's own motion, through the look
+/// area in use. Esc and Enter belong to the panels; W A S D are read by the player controller itself.
 /// </summary>
 public class DesktopControls : Behaviour
 {
     public controller? player;
-    public FixedTouchField? lookArea;
+    public Button? sprintButton;
     public gameplayControllerStoryMode? flow;
+    /// <summary>While any of its panels is open the game's own keys rest.</summary>
+    public PanelKeys? panels;
+    FixedTouchField? looking;
 
     public override void Update()
     {
-        if (!flow || flow!.isCleared || flow.isFailed) return;
-        if (Input.GetKeyDown(KeyCode.Escape)) TogglePause();
-        if (ObjectSwitch.IsShown(flow.pausePanel)) return;
-        if (flow.mission_Objective && flow.mission_Objective!.gameObject.activeInHierarchy)
+        if (!flow || !player) return;
+        bool playing = ObjectSwitch.IsShown(flow.gameplayPanel) && !flow.isCleared && !flow.isFailed && !(panels && panels.anyOpen);
+        if (!playing)
         {
-            if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) flow.closeObjectives();
+            StopLooking();
             return;
         }
-        if (!player || !ObjectSwitch.IsShown(flow.gameplayPanel)) return;
         Look();
-        if (Input.GetKeyDown(KeyCode.E) && (ObjectSwitch.IsShown(player!.interactButton) || ObjectSwitch.IsShown(player.doorOpen))) player.Interact();
-        if (Input.GetKeyDown(KeyCode.F))
-        {
-            if (player!.carrying) player.throwObject();
-            else if (ObjectSwitch.IsShown(player.pickButton)) player.pickObject();
-        }
-        if (Input.GetKeyDown(KeyCode.LeftShift) || Input.GetKeyDown(KeyCode.RightShift)) player!.toggleSprint();
+        if (Input.GetKeyDown(KeyCode.E) && !PressShown(player.interactButton)) PressShown(player.doorOpen);
+        if (Input.GetKeyDown(KeyCode.F)) PressShown(player.carrying ? player.throwButton : player.pickButton);
+        if (Input.GetKeyDown(KeyCode.LeftShift) || Input.GetKeyDown(KeyCode.RightShift)) Press(sprintButton);
     }
 
-    void TogglePause()
+    static bool PressShown(GameObject? buttonObject)
     {
-        if (ObjectSwitch.IsShown(flow!.pausePanel)) flow.resume();
-        else if (ObjectSwitch.IsShown(flow.gameplayPanel)) flow.pause();
+        if (!ObjectSwitch.IsShown(buttonObject)) return false;
+        return Press(buttonObject!.GetComponent<Button>());
+    }
+
+    static bool Press(Button? button)
+    {
+        if (!button || !button.IsInteractable()) return false;
+        button.onClick.Invoke();
+        return true;
     }
 
     void Look()
     {
-        if (!lookArea) return;
-        var mouse = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-        if (Input.GetMouseButtonDown(1)) lookArea!.Press(0, mouse);
-        if (Input.GetMouseButtonUp(1)) lookArea!.resetC();
+        var view = player!.lookScript;
+        if (!view) return;
+        if (Input.GetMouseButtonDown(1) && view.fixedTouch)
+        {
+            looking = view.fixedTouch;
+            looking.PressFollowingMouse(new Vector2(Input.mousePosition.X, Input.mousePosition.Y));
+        }
+        if (Input.GetMouseButtonUp(1)) StopLooking();
+    }
+
+    void StopLooking()
+    {
+        if (looking && looking.followsMouseMotion) looking.resetC();
+        looking = null;
     }
 }

@@ -1,9 +1,9 @@
 namespace Game;
 
 /// <summary>
-/// A screen area dragged to look around. With touches it reports the finger's movement each frame; with a
-/// mouse it reports the distance from where the drag last changed horizontal direction, so holding a drag
-/// keeps turning the view.
+/// A screen area dragged to look around. With touches it reports the finger's movement each frame; a mouse
+/// dragging the area reports the distance from where the drag last changed horizontal direction, so holding a
+/// drag keeps turning the view. The desktop's mouse look presses it to follow the mouse's motion instead.
 /// </summary>
 public class FixedTouchField : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
@@ -13,6 +13,8 @@ public class FixedTouchField : Behaviour, IPointerDownHandler, IPointerUpHandler
     public bool Pressed;
     bool increasing;
     public Tutorial? TutorialObj;
+    /// <summary>Pressed by the desktop's mouse look: the drag is the mouse's motion this frame.</summary>
+    public bool followsMouseMotion { get; private set; }
 
     public override void Update()
     {
@@ -21,7 +23,8 @@ public class FixedTouchField : Behaviour, IPointerDownHandler, IPointerUpHandler
             TouchDist = Vector2.zero;
             return;
         }
-        if (Input.deviceType == DeviceType.Handheld) FollowFinger();
+        if (followsMouseMotion) FollowMouseMotion();
+        else if (Input.deviceType == DeviceType.Handheld) FollowFinger();
         else FollowMouse();
     }
 
@@ -43,29 +46,45 @@ public class FixedTouchField : Behaviour, IPointerDownHandler, IPointerUpHandler
         }
     }
 
+    void FollowMouseMotion()
+    {
+        var mouse = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        TouchDist = mouse - PointerOld;
+        PointerOld = mouse;
+    }
+
     public void OnPointerDown(PointerEventData eventData) => Press(eventData.pointerId, eventData.position);
 
     public void OnPointerUp(PointerEventData eventData) => resetC();
 
-    /// <summary>Starts a drag; the desktop's right-button look comes in here as well as the area's own presses.</summary>
+    /// <summary>Starts a drag of the area's own.</summary>
     public void Press(int pointerId, Vector2 position)
     {
+        followsMouseMotion = false;
         TouchDist = Vector2.zero;
         Pressed = true;
         PointerId = pointerId;
         PointerOld = position;
-        if (TutorialObj) TutorialObj!.isTouched = true;
+        if (TutorialObj) TutorialObj.isTouched = true;
+    }
+
+    /// <summary>Starts the desktop's mouse look (right button held) on this area.</summary>
+    public void PressFollowingMouse(Vector2 position)
+    {
+        Press(0, position);
+        followsMouseMotion = true;
     }
 
     public void resetC()
     {
         TouchDist = Vector2.zero;
         Pressed = false;
+        followsMouseMotion = false;
     }
 
-    public override void OnEnable() => Pressed = false;
+    public override void OnEnable() => resetC();
 
-    public override void OnDisable() => Pressed = false;
+    public override void OnDisable() => resetC();
 
-    public override void OnApplicationFocus(bool hasFocus) => Pressed = false;
+    public override void OnApplicationFocus(bool hasFocus) => resetC();
 }

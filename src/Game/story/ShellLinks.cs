@@ -23,18 +23,22 @@ public static class ShellLinks
     public static string UnlockKey(int level) =>
         selection is { } s && level >= 0 && level < s.playerpres.Length ? s.playerpres[level] : SavedKeys.UnlockKey(level);
 
+    /// <summary>What a player who asked for an ad is told when none can be shown.</summary>
+    public const string noAdMessage = "No ad is available right now. Try again when you're online.";
+
     public static void ShowRewardedAd()
     {
-        if (TavenorControllerM.Instance) TavenorControllerM.Instance!.ShowRewardedAd();
+        if (TavenorControllerM.Instance) TavenorControllerM.Instance.ShowRewardedAd();
+        else Toast.ShowAny(noAdMessage);
     }
 
     public static void HideBanner()
     {
-        if (TavenorControllerM.Instance) TavenorControllerM.Instance!.HideBanner();
+        if (TavenorControllerM.Instance) TavenorControllerM.Instance.HideBanner();
     }
 
     public static void HideRectBanner()
     {
-        if (TavenorControllerM.Instance) TavenorControllerM.Instance!.HideRectBanner();
+        if (TavenorControllerM.Instance) TavenorControllerM.Instance.HideRectBanner();
     }
 }

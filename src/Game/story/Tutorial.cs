@@ -27,7 +27,7 @@ public class Tutorial : Behaviour
     public override void Start()
     {
         if (PlayerPrefs.GetInt(SavedKeys.tutorialDone) == 1) return;
-        FixedTouchFieldObj = TouchArea ? TouchArea!.GetComponent<FixedTouchField>() : null;
+        FixedTouchFieldObj = TouchArea ? TouchArea.GetComponent<FixedTouchField>() : null;
         StartCoroutine(Walkthrough());
     }
 
@@ -42,16 +42,16 @@ public class Tutorial : Behaviour
         step = "look";
         ObjectSwitch.Set(TouchArea, true);
         ObjectSwitch.Set(JoystickBlocker, true);
-        if (LookObj) LookObj!.fixedTouch = FixedTouchFieldObj;
+        if (LookObj) LookObj.fixedTouch = FixedTouchFieldObj;
         yield return new WaitUntil(() => isTouched);
         yield return new WaitForSeconds(2f);
 
         step = "move";
         ObjectSwitch.Set(TouchArea, false);
-        if (LookObj) LookObj!.fixedTouch = OriginalTouchField;
+        if (LookObj) LookObj.fixedTouch = OriginalTouchField;
         ObjectSwitch.Set(JoystickBlocker, false);
         Pointers(JoystickIndicatorPanel, JoystickIndicator, true);
-        yield return new WaitUntil(() => Joystick && (Joystick!.Horizontal > 0f || Joystick.Vertical > 0f));
+        yield return new WaitUntil(Moved);
         Pointers(JoystickIndicatorPanel, JoystickIndicator, false);
         yield return new WaitForSeconds(2f);
 
@@ -66,15 +66,26 @@ public class Tutorial : Behaviour
         yield return new WaitWhile(() => ObjectSwitch.IsShown(DoorButton));
         Pointers(DoorIndicatorPanel, DoorIndicator, false);
 
-        step = "car";
-        yield return new WaitUntil(() => ObjectSwitch.IsShown(CarButton));
-        Pointers(CarIndicatorPanel, CarIndicator, true);
-        yield return new WaitWhile(() => ObjectSwitch.IsShown(CarButton));
-        Pointers(CarIndicatorPanel, CarIndicator, false);
+        // A player who owns no car has no car button to press: the walkthrough ends without that step.
+        if (CarButton && ToolOwnership.Owns(ToolOwnership.rcCar))
+        {
+            step = "car";
+            yield return new WaitUntil(() => ObjectSwitch.IsShown(CarButton));
+            Pointers(CarIndicatorPanel, CarIndicator, true);
+            yield return new WaitWhile(() => ObjectSwitch.IsShown(CarButton));
+            Pointers(CarIndicatorPanel, CarIndicator, false);
+        }
 
         step = "done";
         if (PlayerPrefs.GetInt(SavedKeys.tutorialDone) == 0) PlayerPrefs.SetInt(SavedKeys.tutorialDone, 1);
         yield return null;
+    }
+
+    /// <summary>The stick pushed any way, or a movement key held: every way of walking counts.</summary>
+    bool Moved()
+    {
+        if (Joystick && (Joystick.Horizontal != 0f || Joystick.Vertical != 0f)) return true;
+        return Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.D);
     }
 
     static void Pointers(GameObject? panel, GameObject? pointer, bool on)

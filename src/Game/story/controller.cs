@@ -10,6 +10,7 @@ namespace Game;
 public class controller : Behaviour
 {
     public const float probeLength = 4f, throwImpulse = 30f, walkSpeed = 4f;
+    const float slowedForMessage = 0.1f;
 
     public Rigidbody? rb;
     public Joystick? Joystick;
@@ -269,9 +270,10 @@ public class controller : Behaviour
     {
         if (notEnoughAmmoText) notEnoughAmmoText!.text = "You don't have " + ammoType + " get from the shop";
         ObjectSwitch.Set(notEnoughAmmo, true);
-        Time.timeScale = 0.1f;
+        Time.timeScale = slowedForMessage;
         yield return new WaitForSecondsRealtime(2f);
-        Time.timeScale = 1f;
+        // A pause, the tools panel or the end of the level may have set the scale meanwhile: theirs stands.
+        if (Time.timeScale == slowedForMessage) Time.timeScale = 1f;
         ObjectSwitch.Set(notEnoughAmmo, false);
     }
 

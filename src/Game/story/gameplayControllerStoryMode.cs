@@ -29,6 +29,8 @@ public class gameplayControllerStoryMode : Behaviour
     public Text?[] LevelNo = [];
     public AudioSource? AlertAudio;
     public GameObject? shopParticleEffects;
+    /// <summary>The story's shop, which a restock reward goes to.</summary>
+    public GameObject? ShopPanel;
     int rewardType;
     public GameObject?[] Indicators = [];
 
@@ -241,11 +243,16 @@ public class gameplayControllerStoryMode : Behaviour
     public void showRewardedAd()
     {
         if (Application.internetReachability != NetworkReachability.NotReachable) ShellLinks.ShowRewardedAd();
+        else Toast.ShowAny(ShellLinks.noAdMessage);
     }
 
     public void ShowRewardedAd(int type)
     {
-        if (Application.internetReachability == NetworkReachability.NotReachable) return;
+        if (Application.internetReachability == NetworkReachability.NotReachable)
+        {
+            Toast.ShowAny(ShellLinks.noAdMessage);
+            return;
+        }
         rewardType = type;
         ShellLinks.ShowRewardedAd();
     }
@@ -266,8 +273,8 @@ public class gameplayControllerStoryMode : Behaviour
                 GameEvents.Send("GrantReward_Coins");
                 break;
             case 2:
-                // The shop's restock comes with the shop; the reward is still recorded.
-                GameEvents.Send("GrantReward_Shop");
+                // Only a shop that took the restock has granted anything.
+                if (ShopPanel && ShopPanel.TrySendMessage("restockItems")) GameEvents.Send("GrantReward_Shop");
                 break;
             case 3:
                 GameEvents.Send("GrantReward_NeighbourAI");

@@ -59,7 +59,7 @@ public class interactable : Behaviour
     public void callComplete()
     {
         var level = FindObjectOfType<levelController>();
-        if (level) level!.objectiveCompleted();
+        if (level) level.objectiveCompleted(gameObject);
     }
 
     public override void OnTriggerEnter(Collider other)

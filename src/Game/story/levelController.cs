@@ -201,7 +201,13 @@ public class levelController : Behaviour
             if (target && !target.GetComponent<addGlow>()) target.AddComponent<addGlow>();
     }
 
-    public void objectiveCompleted()
+    public void objectiveCompleted() => objectiveCompleted(null);
+
+    /// <summary>
+    /// Counts one objective done. The glow goes from <paramref name="done"/>, the objective that was done; a caller
+    /// that cannot say which takes it from the first in the list, which is right only when they are done in order.
+    /// </summary>
+    public void objectiveCompleted(GameObject? done)
     {
         currentObjective += 1;
         ShowCount();
@@ -210,8 +216,9 @@ public class levelController : Behaviour
             EndLevel();
             return;
         }
-        if (objectives.Count > 0 && objectives[0])
-            foreach (var glow in objectives[0].GetComponentsInChildren<Transform>(true))
+        var glowing = done ? done : objectives.Count > 0 ? objectives[0] : null;
+        if (glowing)
+            foreach (var glow in glowing.GetComponentsInChildren<Transform>(true))
                 if (glow.name == "glow") Destroy(glow.gameObject);
         bool removed = false;
         for (int i = 0; i < objectives.Count; i++)

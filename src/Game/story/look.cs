@@ -7,6 +7,8 @@ namespace Game;
 public class look : Behaviour
 {
     public const float minPitch = -60f, maxPitch = 70f;
+    /// <summary>Mouse look turns by the mouse's motion: degrees per pixel per unit of look speed (0.15° a pixel at the default speed of 3).</summary>
+    public const float mouseDegreesPerPixel = 0.05f;
 
     public GameObject? player;
     public GameObject? cameraT;
@@ -20,9 +22,18 @@ public class look : Behaviour
 
     public float pitch => rotationX;
 
+    float baseSpeed;
+
     public override void Start()
     {
-        speed *= PlayerPrefs.GetFloat(SavedKeys.sensitivity);
+        baseSpeed = speed;
+        applySensitivity();
+    }
+
+    /// <summary>The look speed from the saved "sensitivity"; the settings call it again when the slider moves.</summary>
+    public void applySensitivity()
+    {
+        speed = baseSpeed * PlayerPrefs.GetFloat(SavedKeys.sensitivity);
         if (speed == 0f) speed = 2f;
     }
 
@@ -30,19 +41,38 @@ public class look : Behaviour
     {
         if (lookingAt)
         {
-            if (cameraT && lookAtTarget) cameraT!.transform.LookAt(lookAtTarget!.transform.position);
+            if (cameraT && lookAtTarget) cameraT.transform.LookAt(lookAtTarget.transform.position);
             return;
         }
-        var area = fixedTouch2 && fixedTouch2!.Pressed ? fixedTouch2 : fixedTouch && fixedTouch!.Pressed ? fixedTouch : null;
+        var area = fixedTouch2 && fixedTouch2.Pressed ? fixedTouch2 : fixedTouch && fixedTouch.Pressed ? fixedTouch : null;
         if (!area) return;
-        var drag = area!.TouchDist;
+        var drag = area.TouchDist;
+        if (area.followsMouseMotion)
+        {
+            TurnByMouse(drag);
+            return;
+        }
         float dt = Time.deltaTime;
         float yaw = drag.X * dt > 0.05f || drag.X < -0.05f ? Mathf.Clamp(drag.X * speed * dt, -12f, 12f) : 0f;
-        bool interacting = playerController && playerController!.interacting;
         if (interacting) return;
-        rotationX = Mathf.Clamp(rotationX - 0.5f * drag.Y * dt * speed, minPitch, maxPitch);
-        if (cameraT) cameraT!.transform.localRotation = Quaternion.Euler(rotationX, 0f, 0f);
-        if (player) player!.transform.Rotate(Vector3.up, yaw, Space.World);
+        Turn(yaw, 0.5f * drag.Y * dt * speed);
+    }
+
+    bool interacting => playerController && playerController.interacting;
+
+    /// <summary>The same turn for both directions and any frame rate: it stops when the mouse stops.</summary>
+    void TurnByMouse(Vector2 motion)
+    {
+        if (interacting) return;
+        float perPixel = mouseDegreesPerPixel * speed;
+        Turn(motion.X * perPixel, motion.Y * perPixel);
+    }
+
+    void Turn(float yaw, float pitchUp)
+    {
+        rotationX = Mathf.Clamp(rotationX - pitchUp, minPitch, maxPitch);
+        if (cameraT) cameraT.transform.localRotation = Quaternion.Euler(rotationX, 0f, 0f);
+        if (player) player.transform.Rotate(Vector3.up, yaw, Space.World);
     }
 
     public void resetC()

@@ -64,12 +64,17 @@ public sealed class RaylibHost : IHost, IDisposable
 
     /// <summary>True when the last capture asked for was written.</summary>
     public bool lastCaptureSaved { get; private set; }
+    bool playerAskedCapture;
 
     public void PollInput()
     {
         window.Update();
         ApplyFrameRate();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) capturePath ??= FrameCapture.TimestampedPath();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12) && capturePath is null)
+        {
+            capturePath = FrameCapture.TimestampedPath();
+            playerAskedCapture = true;
+        }
         input.Poll();
     }
 
@@ -89,6 +94,8 @@ public sealed class RaylibHost : IHost, IDisposable
         {
             capturePath = null;
             lastCaptureSaved = FrameCapture.Save(path);
+            if (playerAskedCapture) Screenshots.Report(path, lastCaptureSaved);
+            playerAskedCapture = false;
         }
         long overlaysDone = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();

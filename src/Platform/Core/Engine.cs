@@ -49,7 +49,7 @@ public static class Engine
         quitRequested = false;
         hasFocus = true;
         host = null;
-        Input.Reset();
+        InputFeed.Reset();
         WorldReset?.Invoke();
     }
 

@@ -199,6 +199,13 @@ public sealed class GameObject : Object
     /// <summary>Calls the method of this name on every behaviour of this object that has one.</summary>
     public void SendMessage(string methodName, object? value = null, SendMessageOptions options = SendMessageOptions.RequireReceiver)
     {
+        if (!TrySendMessage(methodName, value) && options == SendMessageOptions.RequireReceiver)
+            Debug.PlatformWarning($"SendMessage {methodName} on '{name}' has no receiver");
+    }
+
+    /// <summary>SendMessage that tells whether any component received it, for callers that report what happened.</summary>
+    public bool TrySendMessage(string methodName, object? value = null)
+    {
         bool received = false;
         for (int i = 0; i < components.Count; i++)
         {
@@ -210,8 +217,7 @@ public sealed class GameObject : Object
             try { call(c, value); }
             catch (Exception e) { Debug.LogException(e); }
         }
-        if (!received && options == SendMessageOptions.RequireReceiver)
-            Debug.PlatformWarning($"SendMessage {methodName} on '{name}' has no receiver");
+        return received;
     }
 
     /// <summary>SendMessage to this object and every active object below it.</summary>

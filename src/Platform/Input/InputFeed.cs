@@ -7,6 +7,9 @@ namespace Platform;
 public static class InputFeed
 {
     static readonly List<Touch> pendingTouches = new(10);
+    // Keys and buttons that were held while something above the game had the input: they read as up
+    // until they are let go, so the press that closed an ad does not reach the game as a new press.
+    static readonly bool[] swallowed = new bool[(int)KeyCode.Count];
 
     /// <summary>Carries this frame's state over as "last frame" and clears per-frame motion.</summary>
     public static void BeginFrame()
@@ -20,7 +23,14 @@ public static class InputFeed
 
     public static void SetKey(KeyCode key, bool down)
     {
-        if ((uint)key < (uint)KeyCode.Count) Input.held[(int)key] = down;
+        if ((uint)key >= (uint)KeyCode.Count) return;
+        int k = (int)key;
+        if (swallowed[k])
+        {
+            if (!down) swallowed[k] = false;
+            down = false;
+        }
+        Input.held[k] = down;
     }
 
     /// <summary>
@@ -32,9 +42,9 @@ public static class InputFeed
         Input.mouseDeltaField = Input.mouseKnown ? position - Input.mousePositionField : Vector2.Zero;
         Input.mouseKnown = true;
         Input.mousePositionField = position;
-        Input.held[(int)KeyCode.Mouse0] = left;
-        Input.held[(int)KeyCode.Mouse1] = right;
-        Input.held[(int)KeyCode.Mouse2] = middle;
+        SetKey(KeyCode.Mouse0, left);
+        SetKey(KeyCode.Mouse1, right);
+        SetKey(KeyCode.Mouse2, middle);
         Input.scrollDelta = scroll;
     }
 
@@ -55,7 +65,7 @@ public static class InputFeed
     {
         Input.gamepadState = state;
         for (int i = 0; i < joystickButtons.Length; i++)
-            Input.held[(int)KeyCode.JoystickButton0 + i] = state.Held(joystickButtons[i]);
+            SetKey(KeyCode.JoystickButton0 + i, state.Held(joystickButtons[i]));
     }
 
     public static void SetDeviceType(DeviceType type, bool touchSupported)
@@ -64,14 +74,20 @@ public static class InputFeed
         Input.touchSupported = touchSupported;
     }
 
-    public static void Reset() => Input.Reset();
+    public static void Reset()
+    {
+        Input.Reset();
+        Array.Clear(swallowed);
+    }
 
     /// <summary>
     /// Lets go of every key, button and finger for this frame (the pointer keeps its place), so the game
-    /// sees clean releases while something above it (an ad, a consent question) has the input.
+    /// sees clean releases while something above it (an ad, a consent question) has the input. What is held
+    /// now stays up for the game until it is let go and pressed again.
     /// </summary>
     public static void ReleaseAll()
     {
+        for (int k = 0; k < swallowed.Length; k++) swallowed[k] |= Input.held[k];
         Array.Clear(Input.held);
         Input.touchList = [];
         pendingTouches.Clear();

@@ -42,6 +42,9 @@ public static class Application
     /// <summary>Opens a web, mail or store address in the desktop's default handler; failures are dropped.</summary>
     public static void OpenURL(string url) => UrlOpener.Open(url);
 
+    /// <summary>OpenURL for callers that tell the player when no handler could be started.</summary>
+    public static bool TryOpenURL(string url) => UrlOpener.Open(url);
+
     /// <summary>The <c>--offline</c> option: while set, the network reads as not reachable.</summary>
     public static void SetOffline(bool value) => offline = value;
 

@@ -20,12 +20,13 @@ internal static class UrlOpener
     /// <summary>Starts a process; tests put a recorder here.</summary>
     internal static Action<ProcessStartInfo> startProcess = static info => Process.Start(info)?.Dispose();
 
-    public static void Open(string? url)
+    /// <summary>True when the handler was started (what it then does is out of sight).</summary>
+    public static bool Open(string? url)
     {
         if (!IsAcceptable(url))
         {
             Debug.Log($"[platform] OpenURL refused {url}");
-            return;
+            return false;
         }
         string? opener = OperatingSystem.IsMacOS() ? "open"
             : OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? "xdg-open"
@@ -33,15 +34,17 @@ internal static class UrlOpener
         if (opener is null)
         {
             Debug.Log("[platform] OpenURL: no desktop opener on this system");
-            return;
+            return false;
         }
         try
         {
             startProcess(new ProcessStartInfo(opener) { UseShellExecute = false, ArgumentList = { url! } });
+            return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Debug.Log($"[platform] OpenURL could not start {opener}: {e.Message}");
+            return false;
         }
     }
 

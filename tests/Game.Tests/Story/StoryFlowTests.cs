@@ -61,16 +61,19 @@ public class StoryFlowTests
     }
 
     [Theory]
-    // reward type, coins added, event (null: none)
-    [InlineData(0, 50, "GrantReward_Coins")]
-    [InlineData(1, 350, "GrantReward_Coins")]
-    [InlineData(2, 0, "GrantReward_Shop")]
-    [InlineData(3, 0, "GrantReward_NeighbourAI")]
-    [InlineData(7, 0, null)]
-    public void Rewards_pay_by_reward_type(int type, int coins, string? eventName)
+    // reward type, a shop in the scene, coins added, event (null: none)
+    [InlineData(0, false, 50, "GrantReward_Coins")]
+    [InlineData(1, false, 350, "GrantReward_Coins")]
+    [InlineData(2, true, 0, "GrantReward_Shop")]
+    [InlineData(2, false, 0, null)] // nothing to restock: nothing granted, nothing logged
+    [InlineData(3, false, 0, "GrantReward_NeighbourAI")]
+    [InlineData(7, false, 0, null)]
+    public void Rewards_pay_by_reward_type(int type, bool shop, int coins, string? eventName)
     {
         using var _ = new StoryFixture();
         var flow = StoryFixture.Flow(3);
+        var restocks = shop ? new GameObject("shop").AddComponent<RestockCounter>() : null;
+        if (restocks) flow.ShopPanel = restocks.gameObject;
         typeof(gameplayControllerStoryMode).GetField("rewardType", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(flow, type);
         flow.coinsEarned = new GameObject("earned").AddComponent<Text>();
         int before = DesignEvents.ReadAll().Count;
@@ -82,6 +85,7 @@ public class StoryFlowTests
         if (eventName is null) Assert.Empty(logged);
         else Assert.Contains(logged, l => l.Contains(eventName));
         if (type == 1) Assert.Equal("700", flow.coinsEarned.text);
+        if (restocks) Assert.Equal(1, restocks.restocked);
     }
 
     [Fact]

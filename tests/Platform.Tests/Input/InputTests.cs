@@ -26,6 +26,20 @@ public class InputTests : IDisposable
     }
 
     [Fact]
+    public void AKeyHeldWhileSomethingElseHadTheInputIsNoNewPressUntilLetGoAndPressedAgain()
+    {
+        var downs = new List<bool>();
+        // Esc pressed while an ad has the input (released for the game), still held when it goes, then let go and pressed again.
+        foreach (var (held, captured) in new[] { (true, true), (true, true), (true, false), (true, false), (false, false), (true, false) })
+        {
+            Frame(held ? [KeyCode.Escape] : []);
+            if (captured) InputFeed.ReleaseAll();
+            downs.Add(Input.GetKeyDown(KeyCode.Escape));
+        }
+        Assert.Equal([false, false, false, false, false, true], downs);
+    }
+
+    [Fact]
     public void ATapHeldForOneFrameIsDownThenUp()
     {
         Frame(KeyCode.Space);

@@ -6,7 +6,7 @@ public static class MainMenuPanel
     public const string rateUsLink = "https://store.backyard-mischief.example/rate";
     public const string moreGamesLink = "https://store.backyard-mischief.example/games";
 
-    public sealed record Parts(RectTransform root, Button play, Button settings, Button exit, Text coins, MenuToast toast);
+    public sealed record Parts(RectTransform root, Button play, Button settings, Button exit, Text coins, Toast toast);
 
     public static Parts Build(Canvas canvas, menuController menu)
     {
@@ -40,7 +40,7 @@ public static class MainMenuPanel
         face.gradientColor = bottom;
         freeCoins.GetComponentInChildren<Text>()!.color = Color.Hex("#4A2A00");
 
-        return new Parts(root, play, settings, exit, coins, Toast(root));
+        return new Parts(root, play, settings, exit, coins, Toast.Build(root));
     }
 
     static void Title(RectTransform root)
@@ -58,19 +58,5 @@ public static class MainMenuPanel
         var button = Ui.Button(column, label, onClick, style);
         button.rectTransform.Place(UiAnchor.TopLeft, new Vector2(16f, -top), new Vector2(340f, height));
         return button;
-    }
-
-    static MenuToast Toast(RectTransform root)
-    {
-        var pill = Ui.Shape(root, "Notice", ImageShape.RoundedRectangle, UiStyle.panel, 26f);
-        pill.raycastTarget = false;
-        pill.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 110f), new Vector2(420f, 64f));
-        var group = pill.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
-        group.blocksRaycasts = false;
-        var toast = pill.gameObject.AddComponent<MenuToast>();
-        toast.group = group;
-        toast.label = Ui.Label(pill, "", 28, bold: true);
-        return toast;
     }
 }

@@ -24,7 +24,7 @@ public static class MenuScene
         var canvas = Ui.Canvas("Menu Canvas");
         var main = MainMenuPanel.Build(canvas, menu);
         var levels = LevelSelectionPanel.Build(canvas);
-        var settings = SettingsPanel.Build(canvas, menu);
+        var settings = SettingsPanel.Build(canvas, menu.musicSource, menu.buttonSoundSource, menu.buttonSound);
         var exit = ExitPanel.Build(canvas, menu);
         var loading = LoadingPanel.Build(canvas);
 
@@ -39,13 +39,13 @@ public static class MenuScene
         main.exit.onClick.AddListener(() => menu.openNextPanel(exit.root));
         levels.back.onClick.AddListener(() => CloseWithClick(menu, levels.root));
 
-        var keys = menuObject.AddComponent<MenuKeys>();
+        var keys = menuObject.AddComponent<PanelKeys>();
         keys.mainDefault = main.play;
         keys.loadingPanel = loading.root;
         keys.whenNoPanelOpen = () => menu.openNextPanel(exit.root);
-        keys.panels.Add(new MenuKeys.Entry(levels.root, levels.back, () => CloseWithClick(menu, levels.root)));
-        keys.panels.Add(new MenuKeys.Entry(settings.root, settings.done, () => CloseWithClick(menu, settings.root)));
-        keys.panels.Add(new MenuKeys.Entry(exit.root, exit.stay, () => CloseWithClick(menu, exit.root)));
+        keys.panels.Add(new PanelKeys.Entry(levels.root, levels.back, () => CloseWithClick(menu, levels.root)));
+        keys.panels.Add(new PanelKeys.Entry(settings.root, settings.done, () => CloseWithClick(menu, settings.root)));
+        keys.panels.Add(new PanelKeys.Entry(exit.root, exit.stay, () => CloseWithClick(menu, exit.root)));
 
         MenuPreview.Apply(menu, levels.root, settings.root, exit.root);
     }

@@ -1,23 +1,25 @@
 namespace Game;
 
-/// <summary>The settings dialog: sound and music switches and the look-sensitivity slider.</summary>
+/// <summary>The settings dialog of the menu and of a story level: sound and music switches and the look-sensitivity slider, each applied at once.</summary>
 public static class SettingsPanel
 {
     public const float minSensitivity = 0.2f, maxSensitivity = 3f;
 
-    public sealed record Parts(GameObject root, gameSettings settings, Button done);
+    public sealed record Parts(GameObject root, gameSettings settings, Button done, Slider sensitivity);
 
-    public static Parts Build(Canvas canvas, menuController menu)
+    /// <param name="click">plays the scene's button sound</param>
+    /// <param name="close">what Done does; by default the panel plays out</param>
+    public static Parts Build(Canvas canvas, AudioSource? music, AudioSource? effects, Action click, Action? close = null)
     {
         var (root, card) = MenuWidgets.Dialog(canvas, "Settings", "Settings", new Vector2(600f, 470f));
         var settings = root.gameObject.AddComponent<gameSettings>();
-        settings.music = menu.musicSource;
-        settings.buttonSound = menu.buttonSoundSource;
+        settings.music = music;
+        settings.buttonSound = effects;
 
         RowLabel(card, "Sound effects", 96f);
-        (settings.soundOn, settings.soundOff) = Switch(card, "Sound Switch", 96f, () => { settings.soundButton(); menu.buttonSound(); });
+        (settings.soundOn, settings.soundOff) = Switch(card, "Sound Switch", 96f, () => { settings.soundButton(); click(); });
         RowLabel(card, "Music", 176f);
-        (settings.musicOn, settings.musicOff) = Switch(card, "Music Switch", 176f, () => { settings.musicButton(); menu.buttonSound(); });
+        (settings.musicOn, settings.musicOff) = Switch(card, "Music Switch", 176f, () => { settings.musicButton(); click(); });
 
         RowLabel(card, "Look sensitivity", 256f);
         var readout = Ui.Label(card, "", 26, bold: true, alignment: TextAnchor.MiddleRight);
@@ -33,10 +35,10 @@ public static class SettingsPanel
         readout.text = slider.value.ToString("0.00") + "×";
         settings.sensi = slider;
 
-        var done = Ui.Button(card, "Done", () => { menu.buttonSound(); MenuWidgets.Close(root.gameObject); });
+        var done = Ui.Button(card, "Done", close ?? (() => { click(); MenuWidgets.Close(root.gameObject); }));
         done.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 26f), new Vector2(240f, 70f));
         MenuWidgets.MarkDefault(done);
-        return new Parts(root.gameObject, settings, done);
+        return new Parts(root.gameObject, settings, done, slider);
     }
 
     static void RowLabel(Image card, string text, float top)

@@ -26,7 +26,7 @@ public static class StoryLevels
             1 => [.. rig.yard.pots.Skip(3), .. rig.yard.gnomes.Skip(2)],
             2 => [rig.house.panes["Kitchen window"], rig.house.panes["Living room window"], rig.house.panes["Bedroom window"]],
             3 => [.. rig.yard.laundry.Take(3), Find(house, "Sofa")],
-            4 => [Find(house, "Circuit breaker"), Reachable(KitchenLight(rig)), Reachable(rig.house.lights[0])],
+            4 => [Find(house, "Circuit breaker"), KitchenLight(rig), rig.house.lights[0]],
             5 => [rig.yard.car, Find(rig.yard.root, "Garden fence")],
             6 => [.. rig.yard.birdHouses],
             7 => [.. rig.yard.gardenFurniture.Take(2), rig.yard.hydrant],
@@ -37,6 +37,7 @@ public static class StoryLevels
 
     static GameObject? Level(Rig rig, int level, List<GameObject> objectives)
     {
+        foreach (var target in objectives) Aimable(target);
         var plan = StoryLevelPlan.For(level);
         var go = new GameObject("Level " + (level + 1));
         go.transform.SetParent(rig.root, false);
@@ -109,11 +110,18 @@ public static class StoryLevels
     static GameObject KitchenLight(Rig rig) =>
         rig.house.lights.First(l => l.transform.position.X > 2f && l.transform.position.Z < 2f);
 
-    /// <summary>Ceiling lamps are drawn without a collider; an objective lamp needs one for the player to aim at it.</summary>
-    static GameObject Reachable(GameObject lamp)
+    /// <summary>
+    /// Decorative parts (lamps, the sink set in the counter) are drawn without a collider, but the look probe only
+    /// finds what it can hit: an objective with no collider of its own gets a box fitted to its mesh.
+    /// </summary>
+    static void Aimable(GameObject target)
     {
-        if (!lamp.GetComponent<Collider>()) lamp.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.1f, 0.5f);
-        return lamp;
+        if (target.GetComponentInChildren<Collider>(true)) return;
+        var mesh = target.GetComponent<MeshFilter>() is { } filter ? filter.sharedMesh : null;
+        if (mesh is null) return;
+        var box = target.AddComponent<BoxCollider>();
+        box.center = mesh.bounds.center;
+        box.size = mesh.bounds.size;
     }
 
     /// <summary>Two spare pots by the patio door in the garden level, to pick up and throw.</summary>

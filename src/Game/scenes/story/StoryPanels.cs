@@ -1,11 +1,11 @@
 namespace Game;
 
-/// <summary>The story level's dialogs: objectives, pause, settings, tools, cleared, failed and loading.</summary>
+/// <summary>The story level's dialogs: objectives, pause, tools, cleared, failed and loading (settings are the menu's own dialog).</summary>
 public sealed class StoryPanels
 {
-    public readonly GameObject pause, settings, weaponSelection, cleared, failed, loading;
+    public readonly GameObject pause, weaponSelection, cleared, failed, loading;
     public readonly Mission_objective objectives;
-    public readonly Button objectivesClose, resume, restart, menu, openSettings, closeSettings, closeTools, next, clearedRestart, clearedMenu, failedRestart, failedMenu, doubleReward;
+    public readonly Button objectivesClose, resume, restart, menu, openSettings, closeTools, next, clearedRestart, clearedMenu, failedRestart, failedMenu, doubleReward;
     public readonly GameObject nextButton;
     public readonly Text coinsEarned;
     public readonly GameObject[] toolHints;
@@ -19,10 +19,6 @@ public sealed class StoryPanels
         restart = Stack(pauseCard, "Restart", 1, ButtonStyle.Secondary);
         openSettings = Stack(pauseCard, "Settings", 2, ButtonStyle.Neutral);
         menu = Stack(pauseCard, "Main Menu", 3, ButtonStyle.Danger);
-
-        settings = Dialog(canvas, "Settings Panel", "Settings", new Vector2(560f, 470f), out var settingsCard);
-        SettingsControls(settingsCard);
-        closeSettings = Stack(settingsCard, "Close", 3, ButtonStyle.Primary);
 
         weaponSelection = Dialog(canvas, "Weapon Selection Panel", "Your Tools", new Vector2(900f, 470f), out var toolsCard);
         weaponSelection.AddComponent<PanelAnimator>();
@@ -101,35 +97,23 @@ public sealed class StoryPanels
         return (panel, close);
     }
 
-    static void SettingsControls(Image card)
-    {
-        var sound = Ui.Toggle(card, "Sound effects", PlayerPrefs.GetInt(SavedKeys.sound) != 0);
-        sound.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -110f), new Vector2(360f, 56f));
-        sound.onValueChanged.AddListener(on => PlayerPrefs.SetInt(SavedKeys.sound, on ? 1 : 0));
-        var music = Ui.Toggle(card, "Music", PlayerPrefs.GetFloat(SavedKeys.music) != 0f);
-        music.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -176f), new Vector2(360f, 56f));
-        music.onValueChanged.AddListener(on => PlayerPrefs.SetFloat(SavedKeys.music, on ? 0.3f : 0f));
-        var label = Ui.Label(card, "Look sensitivity", 24);
-        label.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -236f), new Vector2(400f, 30f));
-        var sensitivity = Ui.Slider(card, 0.2f, 3f, Mathf.Clamp(PlayerPrefs.GetFloat(SavedKeys.sensitivity), 0.2f, 3f));
-        sensitivity.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -280f), new Vector2(420f, 52f));
-        sensitivity.onValueChanged.AddListener(v => PlayerPrefs.SetFloat(SavedKeys.sensitivity, v));
-    }
-
-    static readonly string[] ToolNames = ["Slingshot", "Water Gun", "Water Balloons", "Nerf Gun", "Spray Paint", "Baseball Bat", "RC Car"];
-    static readonly string[] ToolKeys = ["slingshot", "waterGun", "waterBaloons", "nerfGun", "sprayCan0", "baseballBat", "rcCarToy"];
-
     /// <summary>One slot per tool, lit when owned, and one hint per level index saying what the level needs.</summary>
     static GameObject[] ToolSlots(Image card)
     {
-        for (int i = 0; i < ToolNames.Length; i++)
+        var panel = card.gameObject.AddComponent<ToolSlotsPanel>();
+        int count = ToolOwnership.names.Length - 1;
+        panel.slots = new Image?[count];
+        panel.labels = new Text?[count];
+        for (int i = 0; i < count; i++)
         {
-            bool owned = PlayerPrefs.GetInt(ToolKeys[i]) > 0;
-            var slot = Ui.Shape(card, ToolNames[i] + " Slot", ImageShape.RoundedRectangle, owned ? Color.Hex("#2F80ED") : Color.Hex("#33415C"), 18f);
+            var slot = Ui.Shape(card, ToolOwnership.names[i + 1] + " Slot", ImageShape.RoundedRectangle, ToolSlotsPanel.lockedColour, 18f);
             slot.rectTransform.Place(UiAnchor.Top, new Vector2(-375f + i * 125f, -140f), new Vector2(112f, 112f));
-            var name = Ui.Label(slot, ToolNames[i] + (owned ? "" : "\nlocked"), 18, bold: owned);
+            var name = Ui.Label(slot, "", 18);
             name.rectTransform.Stretch(6f, 6f, 6f, 6f);
+            panel.slots[i] = slot;
+            panel.labels[i] = name;
         }
+        panel.Refresh();
         var hints = new GameObject[SavedKeys.levelCount];
         for (int level = 0; level < hints.Length; level++)
         {

@@ -51,10 +51,17 @@ public static class StoryScene
         flow.videoCam = videoCamera;
         flow.source = sounds;
         flow.musicSource = music;
+        var settings = SettingsPanel.Build(hud.canvas, music, sounds, flow.playButtonSound, flow.closeSettingsPanel);
+        flow.settingsPanel = settings.root;
+        settings.sensitivity.onValueChanged.AddListener(_ => player.lookScript!.applySensitivity());
+        var keys = PanelKeys(flowObject, flow, panels, settings);
+        // Above every panel: the cleared panel's ad button speaks through it too.
+        Toast.Build(Ui.Node(hud.canvas, "Notices"));
         var desk = flowObject.AddComponent<DesktopControls>();
         desk.player = player;
-        desk.lookArea = hud.lookArea;
+        desk.sprintButton = hud.sprintToggle;
         desk.flow = flow;
+        desk.panels = keys;
         // The tutorial is off with the rest of play while the intro plays, so it starts after it.
         var tutorial = Tutorial(hud, panels, player);
         flow.objectsToEnableOnVideoEnd = [panels.objectives.gameObject, player.gameObject, tutorial];
@@ -77,7 +84,6 @@ public static class StoryScene
         flow.loadingPanel = panels.loading;
         flow.gameplayPanel = hud.gameplayPanel;
         flow.clearPanel = panels.cleared;
-        flow.settingsPanel = panels.settings;
         flow.weaponSelectionPanel = panels.weaponSelection;
         flow.playerCam = player.cameraT;
         flow.nextButtonObject = panels.nextButton;
@@ -101,7 +107,6 @@ public static class StoryScene
         panels.restart.onClick.AddListener(flow.restart);
         panels.menu.onClick.AddListener(flow.menu);
         panels.openSettings.onClick.AddListener(flow.openSettingsPanel);
-        panels.closeSettings.onClick.AddListener(flow.closeSettingsPanel);
         panels.closeTools.onClick.AddListener(flow.closeWeaponSelectionPanel);
         panels.next.onClick.AddListener(flow.nextButton);
         panels.clearedRestart.onClick.AddListener(flow.restart);
@@ -109,6 +114,24 @@ public static class StoryScene
         panels.failedRestart.onClick.AddListener(flow.restart);
         panels.failedMenu.onClick.AddListener(flow.menu);
         panels.doubleReward.onClick.AddListener(() => flow.ShowRewardedAd(1));
+    }
+
+    /// <summary>Esc closes the top-most dialog (the cleared and failed panels stay), or pauses play; Enter presses a dialog's main button.</summary>
+    static PanelKeys PanelKeys(GameObject owner, gameplayControllerStoryMode flow, StoryPanels panels, SettingsPanel.Parts settings)
+    {
+        var keys = owner.AddComponent<PanelKeys>();
+        keys.loadingPanel = panels.loading;
+        keys.panels.Add(new PanelKeys.Entry(panels.objectives.gameObject, panels.objectivesClose, flow.closeObjectives));
+        keys.panels.Add(new PanelKeys.Entry(panels.pause, panels.resume, flow.resume));
+        keys.panels.Add(new PanelKeys.Entry(panels.weaponSelection, panels.closeTools, flow.closeWeaponSelectionPanel));
+        keys.panels.Add(new PanelKeys.Entry(settings.root, settings.done, flow.closeSettingsPanel));
+        keys.panels.Add(new PanelKeys.Entry(panels.cleared, panels.next, null));
+        keys.panels.Add(new PanelKeys.Entry(panels.failed, panels.failedRestart, null));
+        keys.whenNoPanelOpen = () =>
+        {
+            if (ObjectSwitch.IsShown(flow.gameplayPanel) && !flow.isCleared && !flow.isFailed) flow.pause();
+        };
+        return keys;
     }
 
     static GameObject Tutorial(StoryHud hud, StoryPanels panels, controller player)

@@ -1,19 +1,23 @@
 namespace Game;
 
 /// <summary>
-/// The menu's keyboard: Esc closes the top-most open panel (or asks to exit when none is open) and Enter
-/// presses the default button of the top-most panel. Keys are ignored while an ad, the consent question or
-/// the loading screen is up.
+/// The keyboard over a scene's panels: Esc closes the top-most open panel and nothing else (a panel without a
+/// close, such as the failed panel, just keeps it), or does the scene's own thing when none is open (the menu
+/// asks to leave, the story pauses); Enter presses the default button of the top-most panel. Keys are ignored
+/// while an ad, the consent question, a video or the loading screen is up: those take their own keys.
 /// </summary>
-public sealed class MenuKeys : Behaviour
+public sealed class PanelKeys : Behaviour
 {
-    public sealed record Entry(GameObject panel, Button? defaultButton, Action close);
+    public sealed record Entry(GameObject panel, Button? defaultButton, Action? close);
 
     /// <summary>Panels in drawing order: the last open one is on top.</summary>
     public readonly List<Entry> panels = new();
     public Button? mainDefault;
     public Action? whenNoPanelOpen;
     public GameObject? loadingPanel;
+
+    /// <summary>True while one of the panels is open.</summary>
+    public bool anyOpen => TopPanel() is not null;
 
     public override void Update()
     {
@@ -23,7 +27,7 @@ public sealed class MenuKeys : Behaviour
         var top = TopPanel();
         if (escape)
         {
-            if (top is not null) top.close();
+            if (top is not null) top.close?.Invoke();
             else whenNoPanelOpen?.Invoke();
         }
         else Press(top is not null ? top.defaultButton : mainDefault);
@@ -33,8 +37,9 @@ public sealed class MenuKeys : Behaviour
     {
         if (AdNetwork.showing is not null || AdNetwork.consent.formShowing) return true;
         var ads = TavenorControllerM.Instance;
-        if (ads && ads!.isShowingRewardedAd) return true;
-        return loadingPanel && loadingPanel!.activeInHierarchy;
+        if (ads && ads.isShowingRewardedAd) return true;
+        if (VideoPlayer.onScreen is not null) return true;
+        return loadingPanel && loadingPanel.activeInHierarchy;
     }
 
     Entry? TopPanel()
@@ -52,6 +57,6 @@ public sealed class MenuKeys : Behaviour
 
     static void Press(Button? button)
     {
-        if (button && button!.isActiveAndEnabled && button.IsInteractable()) button.onClick.Invoke();
+        if (button && button.isActiveAndEnabled && button.IsInteractable()) button.onClick.Invoke();
     }
 }

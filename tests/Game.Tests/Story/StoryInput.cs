@@ -1,0 +1,114 @@
+namespace Game.Tests.Story;
+
+/// <summary>Drives a story level through the game's own inputs, one frame of 1/60 s at a time: the mouse over the on-screen controls, keys and mouse look.</summary>
+public static class StoryInput
+{
+    public const float frame = 1f / 60f;
+
+    /// <summary>Loads the story scene at a level index with the tutorial already done unless asked otherwise.</summary>
+    public static void LoadLevel(int level, bool tutorialDone = true)
+    {
+        if (tutorialDone) PlayerPrefs.SetInt("TutorialDone", 1);
+        GameScenes.RegisterAll();
+        LaunchOptions.level = level;
+        SceneManager.LoadScene(1);
+        StoryFixture.Frames(3);
+    }
+
+    public static Vector2 Centre(Component c)
+    {
+        var r = RectTransform.Of(c.gameObject).screenRect;
+        return new Vector2(r.x + r.width * 0.5f, r.y + r.height * 0.5f);
+    }
+
+    public static void Mouse(Vector2 at, bool down, bool right = false)
+    {
+        InputFeed.BeginFrame();
+        InputFeed.SetMouse(at, down, right, false);
+        Engine.Step(frame);
+    }
+
+    public static void Click(Component target)
+    {
+        var at = Centre(target);
+        Mouse(at, false);
+        Mouse(at, true);
+        Mouse(at, false);
+    }
+
+    /// <summary>Holds the keys for some frames, then lets go for one.</summary>
+    public static void Keys(int frames, params KeyCode[] keys)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            InputFeed.BeginFrame();
+            foreach (var key in keys) InputFeed.SetKey(key, true);
+            Engine.Step(frame);
+        }
+        InputFeed.BeginFrame();
+        Engine.Step(frame);
+    }
+
+    public static void Press(KeyCode key) => Keys(1, key);
+
+    /// <summary>Idle frames: nothing held.</summary>
+    public static void Wait(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            InputFeed.BeginFrame();
+            Engine.Step(frame);
+        }
+    }
+
+    /// <summary>A right-button mouse look: press at the centre, move by <paramref name="motion"/> in <paramref name="steps"/> frames, hold still, let go.</summary>
+    public static void MouseLook(Vector2 motion, int steps = 1, int holdFrames = 0)
+    {
+        var at = new Vector2(640f, 360f);
+        Mouse(at, false, right: true);
+        for (int i = 1; i <= steps; i++) Mouse(at + motion * i / steps, false, right: true);
+        for (int i = 0; i < holdFrames; i++) Mouse(at + motion, false, right: true);
+        Mouse(at + motion, false, right: false);
+    }
+
+    /// <summary>Drags on the look area until the view points at <paramref name="target"/>, as a finger would.</summary>
+    public static void Aim(look view, Vector3 target)
+    {
+        var area = view.fixedTouch!;
+        var start = Centre(area) + new Vector2(0f, 120f);
+        Mouse(start, false);
+        Mouse(start, true);
+        for (int i = 0; i < 40; i++)
+        {
+            var (yawError, pitchError) = AimErrors(view, target);
+            if (MathF.Abs(yawError) < 1.5f && MathF.Abs(pitchError) < 1.5f) break;
+            var drag = new Vector2(yawError / (view.speed * frame), -pitchError / (0.5f * frame * view.speed));
+            drag.X = Math.Clamp(drag.X, -600f, 600f);
+            drag.Y = Math.Clamp(drag.Y, -600f, 600f);
+            Mouse(area.PointerOld + drag, true);
+        }
+        Mouse(area.PointerOld, false);
+        Mouse(Vector2.zero, false);
+    }
+
+    public static (float yaw, float pitch) AimErrors(look view, Vector3 target)
+    {
+        var eye = view.cameraT!.transform.position;
+        var to = target - eye;
+        float yaw = MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
+        float pitch = -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * Mathf.Rad2Deg;
+        return (Mathf.DeltaAngle(view.player!.transform.eulerAngles.Y, yaw), pitch - view.pitch);
+    }
+
+    public static void Walk(Joystick stick, int frames)
+    {
+        var centre = Centre(stick);
+        Mouse(centre, false);
+        Mouse(centre, true);
+        for (int i = 0; i < frames; i++) Mouse(centre + new Vector2(0f, 110f), true);
+        Mouse(centre + new Vector2(0f, 110f), false);
+    }
+
+    /// <summary>The middle of what the probe can hit on an objective.</summary>
+    public static Vector3 AimPoint(GameObject target) => target.GetComponentInChildren<Collider>()!.bounds.center;
+}
