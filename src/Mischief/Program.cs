@@ -20,6 +20,8 @@ public static class Program
 
         // Before anything can open a store in the default folder.
         if (options.dataDir is not null) DataFolder.Configure(options.dataDir);
+        // The game's own lines go to the data folder's log; the terminal keeps warnings and errors.
+        if (!options.listScenes) Debug.WriteLinesTo(Path.Combine(DataFolder.path, "game.log"));
         Application.SetOffline(options.offline);
         LaunchOptions.scene = options.scene;
         LaunchOptions.level = options.level;

@@ -30,6 +30,9 @@ public sealed class levelSelection : Behaviour
     public int selectedLevel;
 
     int levelNumber;
+#pragma warning disable CS0169 // kept with the panel's other per-level tables; nothing reads it
+    int[]? levelno;
+#pragma warning restore CS0169
 
     public override void Awake()
     {
@@ -71,23 +74,44 @@ public sealed class levelSelection : Behaviour
         }
     }
 
+    bool sliding;
+
+    /// <summary>Opening the panel shows the furthest open level (the intro slide ends there too).</summary>
+    public override void OnEnable()
+    {
+        if (!sliding && scrollbar) scrollbar.value = FurthestOpenScroll();
+    }
+
+    public override void OnDisable() => sliding = false;
+
+    /// <summary>Where the list shows the furthest level reached: 0 at the first level, 1 at the last.</summary>
+    float FurthestOpenScroll()
+    {
+        int furthest = Math.Clamp(PlayerPrefs.GetInt(SavedKeys.currentStoryLevel), 0, levelCount - 1);
+        return furthest / (float)(levelCount - 1);
+    }
+
     IEnumerator levelScreenAnimation()
     {
         islevelScreenAnimated = true;
+        sliding = true;
         yield return new WaitForSeconds(0.5f);
         if (!scrollbar) yield break;
-        while (scrollbar!.value <= 0.97f)
+        while (scrollbar.value <= 0.97f)
         {
             scrollbar.value += (1f - scrollbar.value) * Mathf.Clamp(Time.deltaTime * speed, 0f, 1f);
             yield return new WaitForEndOfFrame();
         }
         yield return new WaitForSeconds(wait);
-        while (scrollbar.value > 0f)
+        // Back to the furthest open level (the start, for a new player): aiming just past it makes the value cross it, so the loop ends.
+        float rest = FurthestOpenScroll();
+        while (scrollbar.value > rest)
         {
-            // Aiming just past the start makes the value cross 0, so the loop ends.
-            scrollbar.value += (-0.03f - scrollbar.value) * Mathf.Clamp(Time.deltaTime * (speed + 1), 0f, 1f);
+            scrollbar.value += (rest - 0.03f - scrollbar.value) * Mathf.Clamp(Time.deltaTime * (speed + 1), 0f, 1f);
             yield return new WaitForEndOfFrame();
         }
+        scrollbar.value = rest;
+        sliding = false;
         yield return null;
     }
 

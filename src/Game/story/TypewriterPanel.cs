@@ -14,13 +14,17 @@ public abstract class TypewriterPanel : Behaviour
     int character_index;
     WaitForSecondsRealtime? tick; // one wait reused: the loop keeps running while the panel is up
     public AudioSource? Typewritersound_source;
+#pragma warning disable CS0414 // the panel's sources are gathered on switch-on, as the panel's saved layout expects, though nothing reads them yet
+    AudioSource[] audios = [];
+#pragma warning restore CS0414
 
-    public string shownText => text_tobeDisplayed ? text_tobeDisplayed!.text : "";
+    public string shownText => text_tobeDisplayed ? text_tobeDisplayed.text : "";
 
     public override void OnEnable()
     {
         character_index = 0;
-        if (text_tobeDisplayed) text_tobeDisplayed!.text = "";
+        if (text_tobeDisplayed) text_tobeDisplayed.text = "";
+        audios = GetComponents<AudioSource>();
         StartCoroutine(TypeText());
     }
 
@@ -31,9 +35,9 @@ public abstract class TypewriterPanel : Behaviour
             if (tick is null || tick.seconds != speed) tick = new WaitForSecondsRealtime(speed);
             yield return tick;
             if (character_index > Char_array.Length) continue;
-            if (text_tobeDisplayed) text_tobeDisplayed!.text = Char_array[..character_index];
+            if (text_tobeDisplayed) text_tobeDisplayed.text = Char_array[..character_index];
             character_index += 1;
-            if (PlayerPrefs.GetInt(SavedKeys.sfx) == 0 && Typewritersound_source && Typewritersound_source!.clip)
+            if (PlayerPrefs.GetInt(SavedKeys.sfx) == 0 && Typewritersound_source && Typewritersound_source.clip)
                 Typewritersound_source.PlayOneShot(Typewritersound_source.clip!, PlayerPrefs.GetInt(SavedKeys.sound));
         }
     }

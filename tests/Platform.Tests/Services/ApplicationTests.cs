@@ -65,5 +65,9 @@ public sealed class ApplicationTests : IDisposable
     {
         UrlOpener.startProcess = _ => throw new Win32Exception(2, "No such file or directory");
         Assert.Null(Record.Exception(() => Application.OpenURL("https://example.com")));
+        Assert.False(Application.TryOpenURL("https://example.com"), "the caller can tell the player");
+        UrlOpener.startProcess = started.Add;
+        Assert.True(Application.TryOpenURL("https://example.com"));
+        Assert.False(Application.TryOpenURL("https://example.com/;rm"));
     }
 }

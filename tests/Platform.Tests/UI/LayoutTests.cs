@@ -15,6 +15,20 @@ public class LayoutTests
         Assert.Equal(expected, ui.canvas.scaleFactor, 3);
     }
 
+    [Theory]
+    // a landscape layout fitted whole into windows of any shape
+    [InlineData(1280, 720, 1f)]
+    [InlineData(720, 1280, 0.5625f)]
+    [InlineData(2560, 1080, 1.5f)]
+    [InlineData(1024, 768, 0.8f)]
+    public void A_canvas_designed_for_one_shape_fits_its_whole_reference_into_the_window(int width, int height, float expected)
+    {
+        var ui = new UiFixture(width, height);
+        ui.canvas.scaleMode = CanvasScaleMode.FitReference;
+        ui.canvas.referenceResolution = Canvas.landscapeReference;
+        Assert.Equal(expected, ui.canvas.scaleFactor, 3);
+    }
+
     // A 200 × 100 box 20 units in from the top-right corner, and one at the bottom-left, in both orientations
     // and at a full and a small window; the box's centre hits it and a point just outside misses.
     [Theory]

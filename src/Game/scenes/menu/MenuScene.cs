@@ -21,7 +21,7 @@ public static class MenuScene
         menu.moreGames = MainMenuPanel.moreGamesLink;
         menu.MenuCamera = camera;
 
-        var canvas = Ui.Canvas("Menu Canvas");
+        var canvas = Ui.Canvas("Menu Canvas", designedFor: Canvas.landscapeReference);
         var main = MainMenuPanel.Build(canvas, menu);
         var levels = LevelSelectionPanel.Build(canvas);
         var settings = SettingsPanel.Build(canvas, menu.musicSource, menu.buttonSoundSource, menu.buttonSound);

@@ -21,7 +21,7 @@ public sealed class StoryHud
 
     public StoryHud()
     {
-        canvas = Ui.Canvas("Story Canvas");
+        canvas = Ui.Canvas("Story Canvas", designedFor: Canvas.landscapeReference);
         var gameplay = Ui.Node(canvas, "Gameplay Panel");
         gameplayPanel = gameplay.gameObject;
 
@@ -79,7 +79,8 @@ public sealed class StoryHud
 
         var counter = Ui.Node(gameplay, "Objective Counter");
         counter.Place(UiAnchor.Top, new Vector2(0f, -96f), new Vector2(420f, 34f));
-        Ui.Label(counter, "", 24, bold: true);
+        // White on whatever wall is behind it: an outline keeps it readable on bright ones.
+        Ui.Label(counter, "", 24, bold: true).gameObject.AddComponent<Outline>().effectColor = new Color(0f, 0f, 0f, 0.7f);
         objectiveCounter = counter.gameObject;
         objectiveCounter.SetActive(false);
 

@@ -9,10 +9,16 @@ namespace Platform;
 public static class Ui
 {
     /// <summary>A screen overlay that scales its 1280 × 720 (or 720 × 1280) layout to the window.</summary>
-    public static Canvas Canvas(string name, int sortingOrder = 0)
+    /// <param name="designedFor">a layout made for this reference size alone (a landscape HUD): it is fitted whole into any window</param>
+    public static Canvas Canvas(string name, int sortingOrder = 0, Vector2? designedFor = null)
     {
         var canvas = new GameObject(name).AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
+        if (designedFor is { } reference)
+        {
+            canvas.scaleMode = CanvasScaleMode.FitReference;
+            canvas.referenceResolution = reference;
+        }
         return canvas;
     }
 

@@ -31,7 +31,10 @@ public sealed class Canvas : Behaviour
         {
             if (scaleMode == CanvasScaleMode.ConstantPixelSize) return MathF.Max(constantScaleFactor, 0.01f);
             var area = Screen.safeArea;
-            return ScaleFactorFor(area.size, effectiveReferenceResolution(area.size), matchWidthOrHeight);
+            var reference = effectiveReferenceResolution(area.size);
+            if (scaleMode == CanvasScaleMode.FitReference && area.width > 0f && area.height > 0f && reference.X > 0f && reference.Y > 0f)
+                return MathF.Min(area.width / reference.X, area.height / reference.Y);
+            return ScaleFactorFor(area.size, reference, matchWidthOrHeight);
         }
     }
 

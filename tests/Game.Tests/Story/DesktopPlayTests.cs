@@ -1,0 +1,184 @@
+namespace Game.Tests.Story;
+
+using static StoryInput;
+
+/// <summary>A desktop player's mouse and keyboard in a story level: the tutorial, mouse look, Esc over the panels, the settings, the tools panel.</summary>
+public class DesktopPlayTests
+{
+    static float Yaw(controller body) => body.transform.eulerAngles.Y;
+
+    [Fact]
+    public void The_tutorial_is_finished_with_mouse_and_keyboard_alone()
+    {
+        using var _ = new StoryFixture();
+        LoadLevel(8, tutorialDone: false);
+        var tutorial = Object.FindObjectOfType<Tutorial>()!;
+        var body = Object.FindObjectOfType<controller>()!;
+        Press(KeyCode.Return);
+        Wait(2);
+        Assert.Equal("look", tutorial.step);
+
+        MouseLook(new Vector2(20f, 0f));
+        Wait(130);
+        Assert.Equal("move", tutorial.step);
+        Keys(10, KeyCode.W);
+        Wait(130);
+        Assert.Equal("sprint", tutorial.step);
+        Press(KeyCode.LeftShift);
+        Assert.True(body.sprinting);
+
+        var door = Object.FindObjectsOfType<interactable>().Where(i => i.Type == interactable.type.door)
+            .OrderBy(i => (i.transform.position - body.transform.position).Length()).First();
+        Aim(body.lookScript!, door.GetComponentInChildren<Collider>()!.bounds.center);
+        Wait(2);
+        Assert.Equal("door", tutorial.step);
+        MouseLook(new Vector2(900f, 0f)); // looks away: the door button goes
+        Wait(2);
+
+        Assert.Equal("done", tutorial.step); // no car owned: no car step
+        Assert.Equal(1, PlayerPrefs.GetInt("TutorialDone"));
+    }
+
+    [Fact]
+    public void Mouse_look_turns_by_the_mouse_motion_the_same_both_ways_and_stops_when_the_mouse_stops()
+    {
+        using var _ = new StoryFixture();
+        LoadLevel(8);
+        Press(KeyCode.Return);
+        var body = Object.FindObjectOfType<controller>()!;
+        var view = body.lookScript!;
+        float degreesPerPixel = look.mouseDegreesPerPixel * view.speed;
+        float start = Yaw(body);
+
+        MouseLook(new Vector2(100f, 0f), steps: 5, holdFrames: 60);
+        Assert.Equal(100f * degreesPerPixel, Mathf.DeltaAngle(start, Yaw(body)), 2);
+        MouseLook(new Vector2(-100f, 0f), steps: 2, holdFrames: 60);
+        Assert.Equal(0f, Mathf.DeltaAngle(start, Yaw(body)), 2);
+        MouseLook(new Vector2(3f, 0f));
+        Assert.Equal(3f * degreesPerPixel, Mathf.DeltaAngle(start, Yaw(body)), 2);
+
+        float pitch = view.pitch;
+        MouseLook(new Vector2(0f, 100f));
+        Assert.Equal(pitch - 100f * degreesPerPixel, view.pitch, 2); // moving the mouse up looks up
+    }
+
+    [Theory]
+    // what is open when Esc is pressed; what shows after it
+    [InlineData("nothing", "pause")]
+    [InlineData("pause", "")]
+    [InlineData("tools", "")]
+    [InlineData("settings", "pause")]
+    [InlineData("failed", "failed")]
+    public void Esc_closes_the_top_most_panel_and_nothing_else_or_pauses(string open, string shownAfter)
+    {
+        using var _ = new StoryFixture();
+        LoadLevel(8);
+        Press(KeyCode.Return);
+        var flow = gameplayControllerStoryMode.instance!;
+        var panels = new Dictionary<string, GameObject>
+        {
+            ["pause"] = flow.pausePanel!, ["tools"] = flow.weaponSelectionPanel!, ["settings"] = flow.settingsPanel!, ["failed"] = flow.failPanel!,
+        };
+        switch (open)
+        {
+            case "pause": Press(KeyCode.Escape); break;
+            case "tools": Click(GameObject.Find("Tools Button")!.GetComponent<Button>()!); break;
+            case "settings":
+                Press(KeyCode.Escape);
+                Click(GameObject.Find("Settings Button")!.GetComponent<Button>()!);
+                break;
+            case "failed": flow.failed(); break;
+        }
+        if (open != "nothing") Assert.True(panels[open].activeInHierarchy);
+
+        Press(KeyCode.Escape);
+        Wait(70); // the tools panel plays out for a second of real time
+
+        foreach (var (name, panel) in panels) Assert.Equal(name == shownAfter, panel.activeInHierarchy);
+        Assert.Equal(shownAfter is "pause" or "failed" ? 0f : 1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_story_settings_apply_at_once()
+    {
+        using var _ = new StoryFixture();
+        PlayerPrefs.SetInt("sound", 1);
+        PlayerPrefs.SetFloat("music", 0.3f);
+        LoadLevel(8);
+        Press(KeyCode.Return);
+        var flow = gameplayControllerStoryMode.instance!;
+        Press(KeyCode.Escape);
+        Click(GameObject.Find("Settings Button")!.GetComponent<Button>()!);
+
+        Click(GameObject.Find("Sound Switch")!.GetComponent<Button>()!);
+        Click(GameObject.Find("Music Switch")!.GetComponent<Button>()!);
+
+        Assert.Equal((0, 0f), (PlayerPrefs.GetInt("sound"), PlayerPrefs.GetFloat("music")));
+        Assert.Equal((0f, 0f), (flow.source!.volume, flow.musicSource!.volume));
+        Assert.True(GameObject.Find("Off") is { } off && off.activeInHierarchy, "the switch shows OFF");
+    }
+
+    [Fact]
+    public void A_missing_tool_message_does_not_unpause_a_game_paused_behind_it()
+    {
+        using var _ = new StoryFixture();
+        LoadLevel(8);
+        Press(KeyCode.Return);
+        var body = Object.FindObjectOfType<controller>()!;
+        body.StartCoroutine(body.showNotEnoughAmmo("slingshot"));
+        Assert.Equal(0.1f, Time.timeScale);
+        Press(KeyCode.Escape);
+        Wait(150);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(gameplayControllerStoryMode.instance!.pausePanel!.activeSelf);
+    }
+
+    [Fact]
+    public void The_tools_panel_reads_what_is_owned_each_time_it_opens()
+    {
+        using var _ = new StoryFixture();
+        LoadLevel(8);
+        Press(KeyCode.Return);
+        PlayerPrefs.SetInt("sprayCan3", 1); // any colour owns the spray can
+        PlayerPrefs.SetInt("rcCarToy2", 1); // the second car alone owns the car
+        Click(GameObject.Find("Tools Button")!.GetComponent<Button>()!);
+
+        var slots = Object.FindObjectOfType<ToolSlotsPanel>()!;
+        var owned = Enumerable.Range(0, slots.slots.Length).Where(i => slots.slots[i]!.color == ToolSlotsPanel.ownedColour).Select(i => i + 1);
+        Assert.Equal([ToolOwnership.sprayCan, ToolOwnership.rcCar], owned);
+    }
+
+    [Fact]
+    public void Using_an_objective_out_of_order_leaves_the_others_glowing()
+    {
+        using var _ = new StoryFixture();
+        LoadLevel(8);
+        Press(KeyCode.Return);
+        Wait(40); // the glows are built half a second after arming
+        var script = gameplayControllerStoryMode.instance!.levelControllers[8]!.GetComponent<levelController>()!;
+        var body = Object.FindObjectOfType<controller>()!;
+        var objectives = script.objectives.ToList();
+        static bool Glows(GameObject o) => o.GetComponentsInChildren<Transform>(true).Any(t => t.name == "glow");
+        Assert.All(objectives, o => Assert.True(Glows(o)));
+
+        Assert.True(AimFromAWalkableSpot(body, body.transform.position, objectives[1]));
+        Press(KeyCode.E);
+        Wait(2);
+
+        Assert.Equal(1, script.currentObjective);
+        Assert.True(Glows(objectives[0]), objectives[0].name + " lost its glow");
+        Assert.True(Glows(objectives[2]));
+    }
+
+    [Fact]
+    public void A_screenshot_taken_with_the_key_is_told_with_its_file()
+    {
+        using var _ = new StoryFixture();
+        LoadLevel(8);
+        Screenshots.Report("shots/one.png", true);
+        Wait(2);
+        var toast = Object.FindObjectOfType<Toast>()!;
+        Assert.Contains(Path.GetFullPath("shots/one.png"), toast.label!.text);
+        Assert.True(toast.group!.alpha > 0f);
+    }
+}
