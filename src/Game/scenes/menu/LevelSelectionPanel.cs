@@ -48,7 +48,7 @@ public static class LevelSelectionPanel
 
     static void Card(RectTransform content, levelSelection selection, int index)
     {
-        var level = LevelPlan.levels[index];
+        var level = LevelRecords.For(index);
         var slot = Ui.Node(content, "Level " + (index + 1));
         slot.anchorMin = slot.anchorMax = new Vector2(0f, 0.5f);
         slot.pivot = new Vector2(0f, 0.5f);
@@ -90,7 +90,7 @@ public static class LevelSelectionPanel
         title.resizeTextMinSize = 18;
         title.resizeTextMaxSize = 26;
         title.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -134f), new Vector2(cardWidth - 28f, 36f));
-        var objective = Ui.Label(face, LevelPlan.Objective(index), 19, alignment: TextAnchor.UpperCenter);
+        var objective = Ui.Label(face, LevelRecords.For(index).objective, 19, alignment: TextAnchor.UpperCenter);
         objective.color = UiStyle.mutedText;
         objective.resizeTextForBestFit = true;
         objective.resizeTextMinSize = 13;

@@ -1,9 +1,9 @@
 namespace Game;
 
 /// <summary>
-/// The ten level-script objects, each switched off until the story flow starts its level, with the level's
-/// objectives on the real spots of the house and yard. Until the prank tools arrive every objective is completed
-/// by walking up to it and using it; the last one plays a short ending shot that clears the level.
+/// The ten level-script objects, each switched off until the story flow starts its level, built from the
+/// levels' records onto the real spots of the house and yard. The last objective of a level plays a short
+/// ending shot that clears it.
 /// </summary>
 public static class StoryLevels
 {
@@ -13,62 +13,38 @@ public static class StoryLevels
     public static GameObject?[] Build(Rig rig)
     {
         var scripts = new GameObject?[SavedKeys.levelCount];
-        for (int level = 0; level < scripts.Length; level++) scripts[level] = Level(rig, level, Objectives(rig, level));
+        for (int level = 0; level < scripts.Length; level++) scripts[level] = Level(rig, level, LevelRecords.For(level));
         return scripts;
     }
 
-    static List<GameObject> Objectives(Rig rig, int level)
+    static GameObject? Level(Rig rig, int level, LevelRecord record)
     {
-        var house = rig.house.root;
-        return level switch
-        {
-            0 => [Find(house, "Fridge"), Find(house, "Stove"), Find(house, "Sink")],
-            1 => [.. rig.yard.pots.Skip(3), .. rig.yard.gnomes.Skip(2)],
-            2 => [rig.house.panes["Kitchen window"], rig.house.panes["Living room window"], rig.house.panes["Bedroom window"]],
-            3 => [.. rig.yard.laundry.Take(3), Find(house, "Sofa")],
-            4 => [Find(house, "Circuit breaker"), KitchenLight(rig), rig.house.lights[0]],
-            5 => [rig.yard.car, Find(rig.yard.root, "Garden fence")],
-            6 => [.. rig.yard.birdHouses],
-            7 => [.. rig.yard.gardenFurniture.Take(2), rig.yard.hydrant],
-            8 => [Find(house, "Television"), Find(house, "Bookshelf"), Find(house, "Coffee table")],
-            _ => [Find(rig.yard.root, "Shed"), Find(rig.yard.root, "Washing line")],
-        };
-    }
-
-    static GameObject? Level(Rig rig, int level, List<GameObject> objectives)
-    {
+        var objectives = record.objectives(rig);
         foreach (var target in objectives) Aimable(target);
-        var plan = StoryLevelPlan.For(level);
         var go = new GameObject("Level " + (level + 1));
         go.transform.SetParent(rig.root, false);
         var script = go.AddComponent<levelController>();
-        script.objective = plan.objective;
+        script.objective = record.objective;
         script.objectives = objectives;
         script.totalObjectives = objectives.Count;
+        script.soakingObjective = record.counting == ObjectiveCounting.Soak;
+        script.paintObjective = record.counting == ObjectiveCounting.Paint;
+        script.shockObjective = record.counting == ObjectiveCounting.Shock;
+        script.preReqPrefItem = record.preReqItem;
+        script.preReqPrefAmmo = record.preReqAmmo;
         script.player = rig.player;
         script.NeighbourAI = rig.neighbour;
         script.ObjectiveAchieved = rig.hud.objectiveCounter;
         script.SkipButton = rig.hud.skipButton.gameObject;
-        var startSpot = Blocks.Group(go.transform, "Player start", plan.start);
-        startSpot.localRotation = Quaternion.Euler(0f, plan.yaw, 0f);
+        var startSpot = Blocks.Group(go.transform, "Player start", record.start);
+        startSpot.localRotation = Quaternion.Euler(0f, record.yaw, 0f);
         go.AddComponent<StoryLevelStart>().spot = startSpot;
-        if (plan.night)
-        {
-            script.isNoght = true;
-            var night = new GameObject("Night lighting");
-            night.transform.SetParent(go.transform, false);
-            night.SetActive(false);
-            var lighting = night.AddComponent<nightLighting>();
-            lighting.sun = rig.sun;
-            lighting.streetLamps = YardBuilder.StreetLamps(rig.yard);
-            script.lightChanger = night;
-        }
-        if (level == 0) OpeningInTheCupboard(rig, script);
-        if (level == 1) SparePots(go.transform);
+        if (record.night) NightLighting(rig, script);
+        if (record.opening is { } opening) Opening(rig, script, opening);
+        record.props?.Invoke(go.transform);
         var ending = EndingShot(rig, go.transform, script);
-        if (level is 0 or 9)
+        if (record.endsThroughScene)
         {
-            // No last objective ends these levels: an object of the scene does, once all are done.
             var watcher = go.AddComponent<levelEndWatcher>();
             watcher.level = script;
             watcher.ending = ending;
@@ -78,14 +54,28 @@ public static class StoryLevels
         return go;
     }
 
-    static void OpeningInTheCupboard(Rig rig, levelController script)
+    static void NightLighting(Rig rig, levelController script)
     {
-        script.CupboardDoor = rig.house.doors["Cupboard door"];
-        script.CupboardDoorRotation2 = Quaternion.Euler(0f, 35f, 0f);
-        script.CinematicEndTime = 4;
-        // From across the kitchen, on the cupboard door held ajar.
-        var shot = Blocks.Group(script.transform, "Cupboard shot", new Vector3(5.6f, 1.7f, -1.6f));
-        shot.LookAt(new Vector3(8.4f, 1.1f, 1.2f));
+        script.isNoght = true;
+        var night = new GameObject("Night lighting");
+        night.transform.SetParent(script.transform, false);
+        night.SetActive(false);
+        var lighting = night.AddComponent<nightLighting>();
+        lighting.sun = rig.sun;
+        lighting.streetLamps = YardBuilder.StreetLamps(rig.yard);
+        script.lightChanger = night;
+    }
+
+    static void Opening(Rig rig, levelController script, OpeningShot opening)
+    {
+        if (opening.doorHeldAjar is { } door)
+        {
+            script.CupboardDoor = rig.house.doors[door];
+            script.CupboardDoorRotation2 = Quaternion.Euler(0f, opening.doorAngle, 0f);
+        }
+        script.CinematicEndTime = opening.seconds;
+        var shot = Blocks.Group(script.transform, "Opening shot", opening.from);
+        shot.LookAt(opening.lookAt);
         script.startCinematicCamPos = shot;
     }
 
@@ -107,9 +97,6 @@ public static class StoryLevels
         return go;
     }
 
-    static GameObject KitchenLight(Rig rig) =>
-        rig.house.lights.First(l => l.transform.position.X > 2f && l.transform.position.Z < 2f);
-
     /// <summary>
     /// Decorative parts (lamps, the sink set in the counter) are drawn without a collider, but the look probe only
     /// finds what it can hit: an objective with no collider of its own gets a box fitted to its mesh.
@@ -122,17 +109,6 @@ public static class StoryLevels
         var box = target.AddComponent<BoxCollider>();
         box.center = mesh.bounds.center;
         box.size = mesh.bounds.size;
-    }
-
-    /// <summary>Two spare pots by the patio door in the garden level, to pick up and throw.</summary>
-    static void SparePots(Transform level)
-    {
-        for (int i = 0; i < 2; i++)
-        {
-            var pot = Blocks.Box(level, "Spare pot", new Vector3(4.2f + i * 0.7f, 0.15f, 12.2f), new Vector3(0.3f, 0.3f, 0.3f), Palette.Terracotta);
-            pot.AddComponent<Rigidbody>().mass = 2f;
-            pot.AddComponent<interactable>().Type = interactable.type.pickable;
-        }
     }
 
     public static GameObject Find(Transform root, string name)

@@ -117,7 +117,7 @@ public sealed class StoryPanels
         var hints = new GameObject[SavedKeys.levelCount];
         for (int level = 0; level < hints.Length; level++)
         {
-            var hint = Ui.Label(card, StoryLevelPlan.ToolHint(level), 26);
+            var hint = Ui.Label(card, LevelRecords.For(level).hint, 26);
             hint.color = UiStyle.mutedText;
             hint.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -240f), new Vector2(820f, 90f));
             hint.gameObject.SetActive(false);

@@ -1,0 +1,47 @@
+namespace Game;
+
+/// <summary>
+/// One story level's design, in one place: its card in the level selection, what the player is told, where they
+/// start, what counts as its objectives and how, the tool it needs, its opening shot and how it ends. The story
+/// scene's builder and the level script both work from it; a designer tunes a level by editing its record in
+/// <see cref="LevelRecords"/>.
+/// </summary>
+public sealed record LevelRecord
+{
+    public required string title { get; init; }
+    public required Color colour { get; init; }
+    public required string objective { get; init; }
+    /// <summary>What the tools panel says the level needs.</summary>
+    public required string hint { get; init; }
+    public required Vector3 start { get; init; }
+    public required float yaw { get; init; }
+    public bool night { get; init; }
+    /// <summary>The objective objects of the built scenery, the first being the one the footprints lead to.</summary>
+    public required Func<StoryLevels.Rig, List<GameObject>> objectives { get; init; }
+    public ObjectiveCounting counting { get; init; } = ObjectiveCounting.Use;
+    /// <summary>Saved keys of the tool and the ammunition the level needs; empty for none.</summary>
+    public string preReqItem { get; init; } = "";
+    public string preReqAmmo { get; init; } = "";
+    /// <summary>The shot that shows the level before play, if it has one.</summary>
+    public OpeningShot? opening { get; init; }
+    /// <summary>Props that only this level adds to the scenery.</summary>
+    public Action<Transform>? props { get; init; }
+    /// <summary>The last objective does not end these levels: an object of the scene does, once all are done.</summary>
+    public bool endsThroughScene { get; init; }
+}
+
+/// <summary>How a level's objectives are completed.</summary>
+public enum ObjectiveCounting
+{
+    /// <summary>Walked up to and used (the look probe and Use), or broken where the object is breakable.</summary>
+    Use,
+    /// <summary>Soaked with water: the water tools count them.</summary>
+    Soak,
+    /// <summary>Spray-painted: the spray can counts them.</summary>
+    Paint,
+    /// <summary>The neighbour shocked by the trap.</summary>
+    Shock,
+}
+
+/// <summary>Where the opening shot looks from and at, for how long, and which door it holds ajar.</summary>
+public sealed record OpeningShot(Vector3 from, Vector3 lookAt, int seconds, string? doorHeldAjar = null, float doorAngle = 0f);

@@ -1,0 +1,115 @@
+namespace Game;
+
+/// <summary>The ten story levels, by index. Until the prank tools arrive every objective is completed by walking up to it and using it.</summary>
+public static class LevelRecords
+{
+    public static readonly LevelRecord[] all =
+    [
+        new()
+        {
+            title = "Kitchen Caper", colour = Color.Hex("#F28C38"),
+            objective = "Sneak out of the cupboard and prank her kitchen: mess with the fridge, the stove and the sink. Then she'll know we mean business.",
+            hint = "No tools needed: use your hands. Look at things and press Use.",
+            start = new(9.2f, 0f, 1.15f), yaw = -90f,
+            objectives = rig => [House(rig, "Fridge"), House(rig, "Stove"), House(rig, "Sink")],
+            // From across the kitchen, on the cupboard door held ajar.
+            opening = new OpeningShot(new(5.6f, 1.7f, -1.6f), new(8.4f, 1.1f, 1.2f), 4, "Cupboard door", 35f),
+            endsThroughScene = true,
+        },
+        new()
+        {
+            title = "Garden Havoc", colour = Color.Hex("#5DBB4C"),
+            objective = "Her garden is her pride. Knock over three flower pots and two garden gnomes on the back patio.",
+            hint = "No tools needed. Pick up the spare pots and throw them too!",
+            start = new(3f, 0f, 11f), yaw = -60f,
+            objectives = rig => [.. rig.yard.pots.Skip(3), .. rig.yard.gnomes.Skip(2)],
+            props = SparePots,
+        },
+        new()
+        {
+            title = "Glass Breaker", colour = Color.Hex("#4FA3F7"),
+            objective = "Crack her windows: the kitchen window, the living room window and the bedroom window at the back.",
+            hint = "The slingshot from the shop is made for this.",
+            start = new(0f, 0f, -12f), yaw = 0f,
+            objectives = rig => [rig.house.panes["Kitchen window"], rig.house.panes["Living room window"], rig.house.panes["Bedroom window"]],
+        },
+        new()
+        {
+            title = "Wash Day", colour = Color.Hex("#3CC6C6"),
+            objective = "Soak her washing on the line and her precious sofa in the living room.",
+            hint = "A water gun from the shop will do the soaking.",
+            start = new(6f, 0f, 11f), yaw = 90f,
+            objectives = rig => [.. rig.yard.laundry.Take(3), House(rig, "Sofa")],
+        },
+        new()
+        {
+            title = "Lights Out", colour = Color.Hex("#8C6CF0"),
+            objective = "Black out the house: flip the circuit breaker in the utility room and break the kitchen and hallway lights.",
+            hint = "Water balloons short the fuses nicely.",
+            start = new(12.5f, 0f, 5f), yaw = -90f, night = true,
+            objectives = rig => [House(rig, "Circuit breaker"), KitchenLight(rig), rig.house.lights[0]],
+        },
+        new()
+        {
+            title = "Paint Job", colour = Color.Hex("#F2557A"),
+            objective = "Paint her shiny car and her garden fence by the driveway.",
+            hint = "Spray paint from the shop, any colour you like.",
+            start = new(14.5f, 0f, -11f), yaw = 0f,
+            objectives = rig => [rig.yard.car, Yard(rig, "Garden fence")],
+        },
+        new()
+        {
+            title = "Bird Brained", colour = Color.Hex("#E0B12E"),
+            objective = "Knock all four bird houses off their poles at the back fence.",
+            hint = "Slingshot stones reach the bird houses.",
+            start = new(6f, 0f, 12f), yaw = 0f,
+            objectives = rig => [.. rig.yard.birdHouses],
+        },
+        new()
+        {
+            title = "Home Run", colour = Color.Hex("#E8643C"),
+            objective = "Smash the garden table and chairs on the patio, then the hydrant out front.",
+            hint = "The baseball bat hits hardest.",
+            start = new(2f, 0f, 10f), yaw = -90f,
+            objectives = rig => [.. rig.yard.gardenFurniture.Take(2), rig.yard.hydrant],
+        },
+        new()
+        {
+            title = "Living Room Wreck", colour = Color.Hex("#C45BD6"),
+            objective = "Wreck her living room: the television, the bookshelf and the coffee table.",
+            hint = "The nerf gun and its darts make a mess.",
+            start = new(0f, 0f, -1.85f), yaw = -90f,
+            objectives = rig => [House(rig, "Television"), House(rig, "Bookshelf"), House(rig, "Coffee table")],
+        },
+        new()
+        {
+            title = "Shock Therapy", colour = Color.Hex("#33B5E5"),
+            objective = "Set the shock trap in the back garden: wire the shed, then the washing line.",
+            hint = "Water balloons complete the trap.",
+            start = new(6f, 0f, 11f), yaw = 45f, night = true,
+            objectives = rig => [Yard(rig, "Shed"), Yard(rig, "Washing line")],
+            endsThroughScene = true,
+        },
+    ];
+
+    /// <summary>The record of a level index; a damaged index plays the nearest level.</summary>
+    public static LevelRecord For(int level) => all[Math.Clamp(level, 0, all.Length - 1)];
+
+    static GameObject House(StoryLevels.Rig rig, string name) => StoryLevels.Find(rig.house.root, name);
+
+    static GameObject Yard(StoryLevels.Rig rig, string name) => StoryLevels.Find(rig.yard.root, name);
+
+    static GameObject KitchenLight(StoryLevels.Rig rig) =>
+        rig.house.lights.First(l => l.transform.position.X > 2f && l.transform.position.Z < 2f);
+
+    /// <summary>Two spare pots by the patio door, to pick up and throw.</summary>
+    static void SparePots(Transform level)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            var pot = Blocks.Box(level, "Spare pot", new Vector3(4.2f + i * 0.7f, 0.15f, 12.2f), new Vector3(0.3f, 0.3f, 0.3f), Palette.Terracotta);
+            pot.AddComponent<Rigidbody>().mass = 2f;
+            pot.AddComponent<interactable>().Type = interactable.type.pickable;
+        }
+    }
+}
