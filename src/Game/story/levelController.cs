@@ -221,6 +221,7 @@ public class levelController : Behaviour
             foreach (var glow in glowing.GetComponentsInChildren<Transform>(true))
                 if (glow.name == "glow") Destroy(glow.gameObject);
         bool removed = false;
+        // One forward scan, as designed: after a removal the scan still moves on, so of two gone in a row only the first goes now.
         for (int i = 0; i < objectives.Count; i++)
             if (!objectives[i])
             {

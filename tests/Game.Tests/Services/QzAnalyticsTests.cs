@@ -6,11 +6,7 @@ public sealed class QzAnalyticsTests : IDisposable
 {
     readonly ShellFixture fixture = new();
 
-    public void Dispose()
-    {
-        QzAnalytics.gameLaunch = false;
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     static void StartUp()
     {
@@ -23,7 +19,6 @@ public sealed class QzAnalyticsTests : IDisposable
     [Fact]
     public void Every_start_up_logs_in_but_the_launch_is_sent_once_per_run()
     {
-        QzAnalytics.gameLaunch = false;
         StartUp();
         Engine.Reset();
         StartUp();

@@ -19,20 +19,7 @@ public sealed class ShellFixture : IDisposable
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 
-    static void ResetStatics()
-    {
-        Engine.Reset();
-        menuController.instance = null;
-        levelSelection.instance = null;
-        levelSelection.islevelScreenAnimated = false;
-        levelSelection.currentlevel = 0;
-        TavenorControllerM.Instance = null;
-        TavenorControllerM.pluginInitialized = false;
-        gameplayControllerStoryMode.instance = null;
-        Reachability.pinned = null;
-        // The menu switches the game's log off when it starts; other tests expect it on.
-        Debug.logEnabled = true;
-    }
+    static void ResetStatics() => GameStatics.Reset();
 
     public static void Frames(int count) => Engine.RunFrames(count, 1f / 60f);
 

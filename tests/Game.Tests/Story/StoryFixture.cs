@@ -7,19 +7,14 @@ public sealed class StoryFixture : IDisposable
 
     public StoryFixture()
     {
-        Engine.Reset();
+        GameStatics.Reset();
         Directory.CreateDirectory(folder);
         DataFolder.Configure(folder);
-        gameplayControllerStoryMode.isRestarted = false;
-        Time.timeScale = 1f;
-        gameplayControllerStoryMode.instance = null;
-        levelSelection.instance = null;
-        levelSelection.currentlevel = 0;
     }
 
     public void Dispose()
     {
-        Engine.Reset();
+        GameStatics.Reset();
         DataFolder.Configure(null);
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }

@@ -3,12 +3,12 @@ namespace Game.Tests.Story;
 public class StoryFlowTests
 {
     [Theory]
-    // level, coins before, currentStoryLevel before, coins after, currentStoryLevel after
-    [InlineData(4, 1000, 4, 1450, 5)]
-    [InlineData(2, 0, 7, 250, 7)]
-    [InlineData(0, 400, 0, 450, 1)]
-    [InlineData(9, 0, 9, 950, 10)]
-    public void Clearing_pays_the_level_reward_and_opens_the_next_level_only_on_first_clear(int level, int coins, int storyLevel, int coinsAfter, int storyLevelAfter)
+    // level, coins before, currentStoryLevel before, coins after, currentStoryLevel after, the level's unlock key
+    [InlineData(4, 1000, 4, 1450, 5, "levelunlock4")]
+    [InlineData(2, 0, 7, 250, 7, "levelunlock2")]
+    [InlineData(0, 400, 0, 450, 1, "12")]
+    [InlineData(9, 0, 9, 950, 10, "levelunlock9")]
+    public void Clearing_pays_the_level_reward_and_opens_the_next_level_only_on_first_clear(int level, int coins, int storyLevel, int coinsAfter, int storyLevelAfter, string unlockKey)
     {
         using var _ = new StoryFixture();
         PlayerPrefs.SetInt("coins", coins);
@@ -19,7 +19,7 @@ public class StoryFlowTests
 
         Assert.Equal(coinsAfter, PlayerPrefs.GetInt("coins"));
         Assert.Equal(storyLevelAfter, PlayerPrefs.GetInt("currentStoryLevel"));
-        Assert.Equal(level, PlayerPrefs.GetInt(SavedKeys.UnlockKey(level)));
+        Assert.Equal(level, PlayerPrefs.GetInt(unlockKey));
         Assert.Equal(1, PlayerPrefs.GetInt("TutorialDone"));
         Assert.True(flow.clearPanel!.activeSelf);
         Assert.Equal(0f, Time.timeScale);

@@ -97,7 +97,7 @@ public class FrameTests
     [InlineData(1f, 0.02f, 50)]
     [InlineData(0.1f, 0.02f, 5)]
     [InlineData(0f, 0.02f, 0)]
-    [InlineData(1f, 0.5f, 50)] // frames longer than the 1/3 s cap lose game time
+    [InlineData(1f, 0.5f, 33)] // frames longer than the 1/3 s cap lose game time: two frames make 2/3 s
     public void FixedStepsFollowScaledGameTime(float scale, float frame, int expectedSteps)
     {
         var r = Make("f");
@@ -107,7 +107,6 @@ public class FrameTests
         int frames = (int)MathF.Round(1f / frame);
         for (int i = 0; i < frames; i++) Engine.Step(frame);
         int steps = Recorder.log.Count(l => l == "f.FixedUpdate");
-        if (frame > Time.maximumDeltaTime) expectedSteps = (int)(frames * Time.maximumDeltaTime / 0.02f + 0.5f);
         Assert.Equal(expectedSteps, steps);
     }
 
@@ -119,6 +118,6 @@ public class FrameTests
         Assert.Equal(0.05f, Time.deltaTime, 5);
         Assert.Equal(0.1f, Time.unscaledDeltaTime, 5);
         Engine.Step(2f);
-        Assert.Equal(Time.maximumDeltaTime * 0.5f, Time.deltaTime, 5);
+        Assert.Equal(1f / 6f, Time.deltaTime, 5); // the 1/3 s cap, scaled
     }
 }

@@ -21,7 +21,7 @@ public static class HouseBuilder
         return result;
     }
 
-    static void BuildRoom(Transform root, RoomSpec room, Result result)
+    static void BuildRoom(Transform root, RoomPlan room, Result result)
     {
         var size = room.max - room.min;
         Blocks.Box(root, room.name + " floor", new Vector3(room.centre.X, -0.05f, room.centre.Y), new Vector3(size.X, 0.1f, size.Y), room.floor, "floor");
@@ -35,7 +35,7 @@ public static class HouseBuilder
         result.lights.Add(lamp);
     }
 
-    static void BuildWall(Transform root, WallSpec wall, Result result)
+    static void BuildWall(Transform root, WallPlan wall, Result result)
     {
         var group = Blocks.Group(root, wall.name);
         float length = wall.length;
@@ -59,7 +59,7 @@ public static class HouseBuilder
     }
 
     /// <summary>The world point a distance along the wall, at a height, pushed across it by an offset (+ inside).</summary>
-    static Vector3 Along(WallSpec wall, float distance, float height, float across = 0f)
+    static Vector3 Along(WallPlan wall, float distance, float height, float across = 0f)
     {
         var d = wall.direction;
         var inside = new Vector2(d.Y, -d.X);
@@ -67,14 +67,14 @@ public static class HouseBuilder
         return new Vector3(p.X, height, p.Y);
     }
 
-    static Quaternion Facing(WallSpec wall)
+    static Quaternion Facing(WallPlan wall)
     {
         var d = wall.direction;
         return Quaternion.LookRotation(new Vector3(d.Y, 0f, -d.X));
     }
 
     /// <summary>One solid stretch of wall, as an inside and an outside layer so each side has its own paint.</summary>
-    static void Piece(Transform group, WallSpec wall, float from, float to, float bottom, float top)
+    static void Piece(Transform group, WallPlan wall, float from, float to, float bottom, float top)
     {
         float length = to - from, height = top - bottom;
         if (length < 0.01f || height < 0.01f) return;
@@ -86,7 +86,7 @@ public static class HouseBuilder
         Blocks.Box(group, "wall", Along(wall, mid, y, -half * 0.5f), size, wall.outside, rotation: rotation);
     }
 
-    static GameObject Pane(Transform group, WallSpec wall, Opening o)
+    static GameObject Pane(Transform group, WallPlan wall, Opening o)
     {
         var rotation = Facing(wall);
         float mid = o.start + o.width * 0.5f, y = (o.bottom + o.top) * 0.5f;
@@ -98,7 +98,7 @@ public static class HouseBuilder
     }
 
     /// <summary>A door leaf on a hinge at the opening's start; it swings into the room on the "open" bool.</summary>
-    static GameObject Door(Transform group, WallSpec wall, Opening o)
+    static GameObject Door(Transform group, WallPlan wall, Opening o)
     {
         // The frame holds the wall's facing; the hinge inside it is what the animator turns, from zero.
         var frame = new GameObject(o.name + " frame");

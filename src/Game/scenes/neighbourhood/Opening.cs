@@ -11,17 +11,3 @@ public readonly record struct Opening(float start, float width, float bottom, fl
 }
 
 public enum OpeningKind { Door, Window, Arch }
-
-/// <summary>A straight wall from <see cref="from"/> to <see cref="to"/> on the floor (x, z), with its openings in order.</summary>
-public sealed record WallSpec(string name, Vector2 from, Vector2 to, Material inside, Material outside, params Opening[] openings)
-{
-    public float length => Vector2.Distance(from, to);
-    public Vector2 direction => Vector2.Normalize(to - from);
-}
-
-/// <summary>A room's floor rectangle (x, z) and its floor material.</summary>
-public sealed record RoomSpec(string name, Vector2 min, Vector2 max, Material floor)
-{
-    public Vector2 centre => (min + max) * 0.5f;
-    public Vector3 Centre(float y = 0f) => new(centre.X, y, centre.Y);
-}

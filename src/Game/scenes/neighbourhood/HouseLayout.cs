@@ -20,7 +20,7 @@ public static class HouseLayout
     static Material Bathroom => Palette.Wall("bathroom", Color.Hex("#CDE7F0"));
     static Material Utility => Palette.Wall("utility room", Color.Hex("#DADCD6"));
 
-    public static RoomSpec[] Rooms() =>
+    public static RoomPlan[] Rooms() =>
     [
         new("Hallway", new(-2f, -6f), new(2f, 8f), Palette.WoodFloor),
         new("Living room", new(-10f, -6f), new(-2f, 2f), Palette.WoodFloor),
@@ -34,7 +34,7 @@ public static class HouseLayout
     public static readonly Vector2 CupboardMin = new(8.4f, 0.3f), CupboardMax = new(10f, 2f);
 
     /// <summary>Walls, each run with the room it faces on its right ("inside") and its other side on the left.</summary>
-    public static WallSpec[] Walls() =>
+    public static WallPlan[] Walls() =>
     [
         // The outer walls go round clockwise seen from above, so "inside" is always indoors.
         new("Front wall kitchen", new(10f, -6f), new(2f, -6f), Kitchen, Outside, Opening.Window("Kitchen window", 2f, 3f)),
