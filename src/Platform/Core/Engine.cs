@@ -116,10 +116,13 @@ public static class Engine
         world.fixedAccumulator += Time.frameDelta;
     }
 
+    // Frame times summed in floats land a hair under a whole number of steps: that much short still makes a step.
+    const double stepTolerance = 1e-7;
+
     static void RunFixedSteps(World w)
     {
         double step = Time.fixedDeltaTime;
-        while (w.fixedAccumulator >= step - 1e-7)
+        while (w.fixedAccumulator >= step - stepTolerance)
         {
             w.fixedAccumulator -= step;
             Time.fixedTime += step;

@@ -16,7 +16,9 @@ public static class Time
     public static float time => inFixedStep ? (float)fixedTime : (float)gameTime;
     public static float unscaledTime => (float)realTime;
     public static float realtimeSinceStartup => (float)realTime;
-    public static float fixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>The physics step the game's numbers are tuned for.</summary>
+    public const float defaultFixedDeltaTime = 0.02f;
+    public static float fixedDeltaTime { get; set; } = defaultFixedDeltaTime;
     public static int frameCount { get; internal set; }
 
     public static float timeScale
@@ -30,7 +32,7 @@ public static class Time
         gameTime = realTime = fixedTime = 0;
         frameDelta = unscaledFrameDelta = 0f;
         timeScaleField = 1f;
-        fixedDeltaTime = 0.02f;
+        fixedDeltaTime = defaultFixedDeltaTime;
         frameCount = 0;
         inFixedStep = false;
     }
