@@ -28,6 +28,7 @@ public class gameplayControllerStoryMode : Behaviour
     public GameObject?[] objectsToEnableOnVideoEnd = [];
     public Text?[] LevelNo = [];
     public AudioSource? AlertAudio;
+    public AlertSystem? AlertSystemObj;
     public GameObject? shopParticleEffects;
     /// <summary>The story's shop, which a restock reward goes to.</summary>
     public GameObject? ShopPanel;
@@ -118,6 +119,7 @@ public class gameplayControllerStoryMode : Behaviour
         if (source && failSound) source!.PlayOneShot(failSound!);
         failedBool = true;
         ObjectSwitch.Set(failPanel, true);
+        if (AlertSystemObj) AlertSystemObj.IsFailed = true;
         if (musicSource) musicSource!.volume = 0.1f;
         if (AlertAudio) AlertAudio!.Stop();
         Time.timeScale = 0f;

@@ -12,6 +12,7 @@ public class DesktopPlayTests
     {
         using var _ = new StoryFixture();
         LoadLevel(8, tutorialDone: false);
+        WithoutTheNeighbour();
         var tutorial = Object.FindObjectOfType<Tutorial>()!;
         var body = Object.FindObjectOfType<controller>()!;
         Press(KeyCode.Return);
@@ -153,6 +154,7 @@ public class DesktopPlayTests
     {
         using var _ = new StoryFixture();
         LoadLevel(8);
+        WithoutTheNeighbour();
         Press(KeyCode.Return);
         Wait(40); // the glows are built half a second after arming
         var script = gameplayControllerStoryMode.instance!.levelControllers[8]!.GetComponent<levelController>()!;

@@ -20,6 +20,7 @@ public class ObjectiveReachTests
     {
         using var _ = new StoryFixture();
         LoadLevel(level);
+        WithoutTheNeighbour();
         var flow = gameplayControllerStoryMode.instance!;
         if (level == 0)
         {

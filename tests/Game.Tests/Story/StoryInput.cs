@@ -15,6 +15,13 @@ public static class StoryInput
         StoryFixture.Frames(3);
     }
 
+    /// <summary>For checks of the level's own pieces (reach, counting): the neighbour is taken out of the scene so she cannot catch the player meanwhile.</summary>
+    public static void WithoutTheNeighbour()
+    {
+        var her = Object.FindObjectOfType<neighbourAI>();
+        if (her) her.gameObject.SetActive(false);
+    }
+
     public static Vector2 Centre(Component c)
     {
         var r = RectTransform.Of(c.gameObject).screenRect;

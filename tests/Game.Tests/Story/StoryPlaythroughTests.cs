@@ -11,6 +11,7 @@ public class StoryPlaythroughTests
         using var fixture = new StoryFixture();
         PlayerPrefs.SetInt("currentStoryLevel", 1); // level 2 is the furthest this player has reached
         LoadLevel(1);
+        WithoutTheNeighbour();
 
         var flow = gameplayControllerStoryMode.instance!;
         var script = flow.levelControllers[1]!.GetComponent<levelController>()!;

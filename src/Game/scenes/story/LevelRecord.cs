@@ -28,6 +28,24 @@ public sealed record LevelRecord
     public Action<Transform>? props { get; init; }
     /// <summary>The last objective does not end these levels: an object of the scene does, once all are done.</summary>
     public bool endsThroughScene { get; init; }
+    /// <summary>Where the neighbour walks in this level and how keen her senses are.</summary>
+    public required NeighbourPlan neighbour { get; init; }
+}
+
+/// <summary>
+/// The neighbour's part in a level: where she starts, the route she patrols (points on the floor, walked in order
+/// and round again) and the one she walks outside, her senses and her speeds. Indoors she sees less far.
+/// </summary>
+public sealed record NeighbourPlan(Vector3 start, Vector3[] route, Vector3[]? outside = null)
+{
+    public float visualRange { get; init; } = 12f;
+    /// <summary>Half the angle of her sight, in degrees.</summary>
+    public float detectionAngle { get; init; } = 50f;
+    public float audioRange { get; init; } = 3.5f;
+    public float detectionDelay { get; init; } = 0.4f;
+    public float walkSpeed { get; init; } = 1.4f;
+    public float runSpeed { get; init; } = 4f;
+    public float chaseDistance { get; init; } = 20f;
 }
 
 /// <summary>How a level's objectives are completed.</summary>

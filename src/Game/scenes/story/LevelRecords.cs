@@ -15,6 +15,7 @@ public static class LevelRecords
             // From across the kitchen, on the cupboard door held ajar.
             opening = new OpeningShot(new(5.6f, 1.7f, -1.6f), new(8.4f, 1.1f, 1.2f), 4, "Cupboard door", 35f),
             endsThroughScene = true,
+            neighbour = Indoors(new(-6f, 0f, -3f), (4f, -3.5f), (0f, -3f), (-6f, -3f), (0f, 4f), (4f, -1f)),
         },
         new()
         {
@@ -24,6 +25,7 @@ public static class LevelRecords
             start = new(3f, 0f, 11f), yaw = -60f,
             objectives = rig => [.. rig.yard.pots.Skip(3), .. rig.yard.gnomes.Skip(2)],
             props = SparePots,
+            neighbour = Outdoors(new(-14f, 0f, 13f), (-14f, 13f), (-6f, 16.5f), (-2f, 16f), (-10f, 11f)),
         },
         new()
         {
@@ -32,6 +34,7 @@ public static class LevelRecords
             hint = "The slingshot from the shop is made for this.",
             start = new(0f, 0f, -12f), yaw = 0f,
             objectives = rig => [rig.house.panes["Kitchen window"], rig.house.panes["Living room window"], rig.house.panes["Bedroom window"]],
+            neighbour = Indoors(new(0f, 0f, -2.5f), (5f, -3f), (0f, -2.5f), (-6f, -3f), (0f, 3f)),
         },
         new()
         {
@@ -40,6 +43,7 @@ public static class LevelRecords
             hint = "A water gun from the shop will do the soaking.",
             start = new(6f, 0f, 11f), yaw = 90f,
             objectives = rig => [.. rig.yard.laundry.Take(3), House(rig, "Sofa")],
+            neighbour = Outdoors(new(14f, 0f, 12f), (14f, 12f), (6f, 16f), (2f, 11f), (12f, 17f)),
         },
         new()
         {
@@ -48,6 +52,7 @@ public static class LevelRecords
             hint = "Water balloons short the fuses nicely.",
             start = new(12.5f, 0f, 5f), yaw = -90f, night = true,
             objectives = rig => [House(rig, "Circuit breaker"), KitchenLight(rig), rig.house.lights[0]],
+            neighbour = Indoors(new(0f, 0f, -4f), (0f, -4f), (0f, 6f), (4f, -3f), (0f, 1f)),
         },
         new()
         {
@@ -56,6 +61,7 @@ public static class LevelRecords
             hint = "Spray paint from the shop, any colour you like.",
             start = new(14.5f, 0f, -11f), yaw = 0f,
             objectives = rig => [rig.yard.car, Yard(rig, "Garden fence")],
+            neighbour = Outdoors(new(6f, 0f, -10f), (6f, -10f), (-6f, -10f), (6f, -12f), (11f, -3f)),
         },
         new()
         {
@@ -64,6 +70,7 @@ public static class LevelRecords
             hint = "Slingshot stones reach the bird houses.",
             start = new(6f, 0f, 12f), yaw = 0f,
             objectives = rig => [.. rig.yard.birdHouses],
+            neighbour = Outdoors(new(-8f, 0f, 16f), (-8f, 16f), (0f, 12f), (16f, 12f), (8f, 10f)),
         },
         new()
         {
@@ -72,6 +79,7 @@ public static class LevelRecords
             hint = "The baseball bat hits hardest.",
             start = new(2f, 0f, 10f), yaw = -90f,
             objectives = rig => [.. rig.yard.gardenFurniture.Take(2), rig.yard.hydrant],
+            neighbour = Outdoors(new(-10f, 0f, 12f), (-10f, 12f), (-4f, 16f), (6f, 15f), (-6f, 10f)),
         },
         new()
         {
@@ -80,6 +88,7 @@ public static class LevelRecords
             hint = "The nerf gun and its darts make a mess.",
             start = new(0f, 0f, -1.85f), yaw = -90f,
             objectives = rig => [House(rig, "Television"), House(rig, "Bookshelf"), House(rig, "Coffee table")],
+            neighbour = Indoors(new(7f, 0f, -4f), (7f, -4f), (5f, 0f), (8f, -2f), (4f, -5f)),
         },
         new()
         {
@@ -89,11 +98,20 @@ public static class LevelRecords
             start = new(6f, 0f, 11f), yaw = 45f, night = true,
             objectives = rig => [Yard(rig, "Shed"), Yard(rig, "Washing line")],
             endsThroughScene = true,
+            neighbour = Outdoors(new(-10f, 0f, 13f), (-10f, 13f), (0f, 17f), (8f, 12f), (-4f, 10f)),
         },
     ];
 
     /// <summary>The record of a level index; a damaged index plays the nearest level.</summary>
     public static LevelRecord For(int level) => all[Math.Clamp(level, 0, all.Length - 1)];
+
+    /// <summary>In the house she sees less far: rooms are small and corners close.</summary>
+    static NeighbourPlan Indoors(Vector3 start, params (float x, float z)[] route) =>
+        new(start, Points(route)) { visualRange = 9f };
+
+    static NeighbourPlan Outdoors(Vector3 start, params (float x, float z)[] route) => new(start, Points(route));
+
+    static Vector3[] Points((float x, float z)[] route) => [.. route.Select(p => new Vector3(p.x, 0f, p.z))];
 
     static GameObject House(StoryLevels.Rig rig, string name) => StoryLevels.Find(rig.house.root, name);
 

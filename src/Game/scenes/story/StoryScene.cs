@@ -26,13 +26,14 @@ public static class StoryScene
         sun.transform.rotation = Quaternion.Euler(50f, -35f, 0f);
         RenderSettings.ApplyDayLook(sun);
 
-        var neighbourFigure = Characters.Neighbour(world, new Vector3(-6f, 0f, -10.5f), 160f);
-        var neighbour = neighbourFigure.AddComponent<neighbourAI>();
-        neighbourFigure.AddComponent<Animator>();
+        var neighbour = StoryNeighbourRig.Build(world, LevelRecords.For(SavedKeys.SelectedLevel()).neighbour);
+        var neighbourFigure = neighbour.gameObject;
 
         var hud = new StoryHud();
         var panels = new StoryPanels(hud.canvas);
         var player = StoryPlayerRig.Build(hud, neighbourFigure);
+        neighbour.Player = player.gameObject;
+        var alert = StoryNeighbourRig.Indicator(hud, neighbour, player.transform);
         StoryCinematicRig.Shots(hud, player);
         var (video, videoCamera) = StoryCinematicRig.Intro();
 
@@ -51,6 +52,8 @@ public static class StoryScene
         flow.videoCam = videoCamera;
         flow.source = sounds;
         flow.musicSource = music;
+        flow.AlertSystemObj = alert;
+        flow.AlertAudio = alert.AudioSourceAlert;
         var settings = SettingsPanel.Build(hud.canvas, music, sounds, flow.playButtonSound, flow.closeSettingsPanel);
         flow.settingsPanel = settings.root;
         settings.sensitivity.onValueChanged.AddListener(_ => player.lookScript!.applySensitivity());
@@ -69,10 +72,18 @@ public static class StoryScene
         NavMesh.Bake();
     }
 
+    const float DoorReach = 2.4f;
+
     /// <summary>Door hinges open on "open" when used; the navigation mesh leaves them out so doorways stay passable.</summary>
     static void MakeDoor(GameObject hinge)
     {
         hinge.AddComponent<interactable>().Type = interactable.type.door;
+        // The neighbour walking up to a door from either side opens it.
+        var leaf = hinge.GetComponentInChildren<MeshFilter>()!.sharedMesh!.bounds.size.X;
+        var reach = hinge.AddComponent<BoxCollider>();
+        reach.isTrigger = true;
+        reach.center = new Vector3(-leaf * 0.5f, 1f, 0f);
+        reach.size = new Vector3(leaf, 2f, DoorReach);
         // The baker leaves out everything below an ignoring modifier: the leaf and its handles go with the hinge.
         hinge.AddComponent<NavMeshModifier>().ignoreFromBuild = true;
     }

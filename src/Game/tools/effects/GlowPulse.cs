@@ -11,8 +11,8 @@ public static class GlowPulse
     public static Material Material()
     {
         if (material) return material!;
-        material = new Material(Shader.Find(Shader.standardName)) { name = "objective glow", color = new Color(1f, 0.85f, 0.25f, 0.35f) };
-        material.SetColor("_EmissionColor", new Color(1f, 0.75f, 0.2f, 1f));
+        material = new Material(Shader.Find(Shader.standardName)) { name = "objective glow", color = new Color(1f, 0.62f, 0.12f, 0.5f) };
+        material.SetColor("_EmissionColor", new Color(1f, 0.55f, 0.1f, 1f));
         material.EnableKeyword("_EMISSION");
         material.renderQueue = RenderQueue.Transparent;
         return material;
