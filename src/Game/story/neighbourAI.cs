@@ -203,6 +203,8 @@ public class neighbourAI : Behaviour
     void RouteStep()
     {
         var s = currentState;
+        // While she attacks, "moving" means a kick is due: a route point she happens to stand on must not cancel it.
+        if (s == States.Attackking) return;
         if (moving)
         {
             SetAgent(true);
