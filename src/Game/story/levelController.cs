@@ -197,6 +197,14 @@ public class levelController : Behaviour
             if (use!.Type == interactable.type.door) use.isObjective = true;
             else use.Type = interactable.type.objective;
         }
+        var trail = FindObjectOfType<footStepInstantiator>();
+        var next = NextObjective();
+        if (trail && next)
+        {
+            trail.target = next.transform;
+            next.AddComponent<footStepTarget>();
+            trail.instantiate();
+        }
         foreach (var target in objectives)
             if (target && !target.GetComponent<addGlow>()) target.AddComponent<addGlow>();
     }
@@ -229,8 +237,23 @@ public class levelController : Behaviour
                 removed = true;
             }
         if (NotSingleObjective && !removed && objectives.Count > 0) objectives.RemoveAt(0);
+        var trail = FindObjectOfType<footStepInstantiator>();
+        var next = NextObjective();
+        if (levelIndex != 1 && trail && next)
+        {
+            trail.target = next.transform;
+            trail.instantiate();
+        }
         if (hasSecondaryObjective && currentObjective == secondaryObjectiveIndex && GameplayControllerStoryModeObj)
             GameplayControllerStoryModeObj!.changeObjectiveText(secondaryObjective);
+    }
+
+    /// <summary>The first objective still to do. A used objective is switched off, not removed, so it stays in the list: the trail passes it by.</summary>
+    GameObject? NextObjective()
+    {
+        foreach (var o in objectives)
+            if (o && o.activeInHierarchy) return o;
+        return null;
     }
 
     void EndLevel()

@@ -74,9 +74,9 @@ public static class StoryNeighbourRig
         var ring = Ui.Shape(root, "Alert Ring", ImageShape.Circle, AlertSystem.calm);
         ring.raycastTarget = false;
         ring.rectTransform.Place(UiAnchor.TopLeft, new Vector2(62f, -150f), new Vector2(78f, 78f));
-        var disc = Ui.Shape(root, "Alert", ImageShape.Circle, AlertSystem.calm);
+        var disc = Ui.Shape(ring, "Alert", ImageShape.Circle, AlertSystem.calm);
         disc.raycastTarget = false;
-        disc.rectTransform.Place(UiAnchor.TopLeft, new Vector2(62f, -150f), new Vector2(64f, 64f));
+        disc.rectTransform.Place(UiAnchor.Center, Vector2.zero, new Vector2(64f, 64f));
         disc.gameObject.AddComponent<Outline>().effectColor = new Color(0f, 0f, 0f, 0.6f);
         var mark = Ui.Label(disc, "!", 44, bold: true);
         mark.color = Color.Hex("#1D2430");

@@ -33,6 +33,7 @@ public static class StoryScene
         var panels = new StoryPanels(hud.canvas);
         var player = StoryPlayerRig.Build(hud, neighbourFigure);
         neighbour.Player = player.gameObject;
+        StoryFootprints.Build(player.transform);
         var alert = StoryNeighbourRig.Indicator(hud, neighbour, player.transform);
         StoryCinematicRig.Shots(hud, player);
         var (video, videoCamera) = StoryCinematicRig.Intro();
