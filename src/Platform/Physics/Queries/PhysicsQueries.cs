@@ -150,6 +150,8 @@ internal sealed class PhysicsQueries
         hit = default;
         if (!Usable(origin, ref direction, maxDistance) || !(radius >= 0f)) return false;
         Begin(layerMask, triggers);
+        // A sphere without size is a ray (Jitter's sphere needs a radius above 0).
+        if (radius == 0f) return CastRay(origin, direction, maxDistance, out hit);
         var position = origin.ToJitter();
         var d = direction.ToJitter();
         if (!tree.SweepCastSphere(radius, in position, in d, maxDistance, sweepPre, sweepPost, out var proxy, out _, out var onHit, out var normal, out float lambda))
