@@ -48,6 +48,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>
+    /// Units per second. Read in a contact callback it is already the velocity after the contact was solved (a ball
+    /// that hit a wall reads about 0); the speed at impact is <see cref="Collision.relativeVelocity"/>.
+    /// </summary>
     public Vector3 velocity
     {
         get => body is { } b && !isKinematicField ? b.jitter.Velocity.ToNumerics() : velocityField;

@@ -27,6 +27,9 @@ internal sealed class PhysicsBody
     public float unitMass;
     public JSymmetricMatrix unitInertia = JSymmetricMatrix.Identity;
 
+    /// <summary>The velocity going into the current step (after this step's pushes): a contact that begins in the step began at this speed.</summary>
+    public Vector3 velocityBeforeStep;
+
     public int seenStamp = -1;
     /// <summary>Changes (to a value never used before) whenever the body's pose or shapes change.</summary>
     public int motionStamp;

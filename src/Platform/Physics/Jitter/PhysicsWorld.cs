@@ -268,6 +268,7 @@ internal sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < wheels.Count; i++) wheels[i].Simulate(dt);
         for (int i = 0; i < pushes.Count; i++) pushes[i].ApplyPending(dt);
         pushes.Clear();
+        for (int i = 0; i < movingBodies.Count; i++) movingBodies[i].velocityBeforeStep = movingBodies[i].jitter.Velocity.ToNumerics();
 
         jitter.Step(dt, multiThread: false);
 

@@ -34,8 +34,7 @@ internal sealed class ContactTracker
         if (pair.arbiters.Count == 1 && !pair.live)
         {
             pair.began = true;
-            // Before the solver runs: the approach speed.
-            pair.ReadVelocities();
+            pair.ReadApproach();
         }
         Queue(pair);
     }
@@ -132,6 +131,7 @@ internal sealed class ContactTracker
         pair.began = false;
         if (touching) pair.ReadArbiters();
         touching = pair.arbiters.Count > 0;
+        if (began) pair.AssumeStoppingImpulseWhenUnsolved();
         if (!pair.live && touching)
         {
             SetLive(pair, true);
