@@ -18,6 +18,9 @@ internal sealed class PhysicsQueries
     readonly List<IDynamicTreeProxy> candidates = new(64);
     readonly List<RaycastHit> hits = new(8);
     readonly List<Collider> found = new(8);
+    // A direction shorter than this has no direction to speak of.
+    const float ShortestDirection = 1e-12f;
+
     static readonly Comparison<RaycastHit> nearestFirst = static (x, y) => x.distance.CompareTo(y.distance);
 
     // The query in flight.
@@ -61,7 +64,7 @@ internal sealed class PhysicsQueries
     {
         if (!(maxDistance > 0f) || !float.IsFinite(origin.X + origin.Y + origin.Z)) return false;
         float length = direction.Length();
-        if (!(length > 1e-12f) || !float.IsFinite(length)) return false;
+        if (!(length > ShortestDirection) || !float.IsFinite(length)) return false;
         direction /= length;
         return true;
     }
