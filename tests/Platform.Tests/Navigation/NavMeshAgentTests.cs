@@ -4,6 +4,16 @@ public class NavMeshAgentTests
 {
     static readonly Vector3 home = new(3f, 0f, 2f), goal = new(-1f, 0f, -2f);
 
+    /// <summary>The warnings logged while it is held; the log goes back to the console after.</summary>
+    sealed class Warnings : IDisposable
+    {
+        public readonly List<string> said = new();
+
+        public Warnings() => Debug.sink = (type, message) => { if (type == LogType.Warning) said.Add(message); };
+
+        public void Dispose() => Debug.Reset();
+    }
+
     static NavMeshAgent MakeAgent(Vector3 at)
     {
         var go = new GameObject("Neighbour");
@@ -188,8 +198,7 @@ public class NavMeshAgentTests
     public void AnAgentFindsTheSceneMeshWhicheverCameFirstAndWalks(bool bakeFirst, Build build)
     {
         Engine.Reset();
-        var warnings = new List<string>();
-        Debug.sink = (type, message) => { if (type == LogType.Warning) warnings.Add(message); };
+        using var warnings = new Warnings();
         var floor = new GameObject("Floor");
         floor.transform.position = new Vector3(0f, -0.1f, 0f);
         floor.transform.localScale = new Vector3(12f, 0.2f, 12f);
@@ -222,15 +231,14 @@ public class NavMeshAgentTests
         Engine.RunFrames(90);
 
         Assert.True(NavFixture.Across(walker.transform.position, home) > 2.5f, $"the agent got from {home} to {walker.transform.position}");
-        Assert.Empty(warnings);
+        Assert.Empty(warnings.said);
     }
 
     [Fact]
     public void AnAgentWithNoMeshInReachSaysSoOnceAndWalksOnceWarpedOntoIt()
     {
         Engine.Reset();
-        var warnings = new List<string>();
-        Debug.sink = (type, message) => { if (type == LogType.Warning) warnings.Add(message); };
+        using var warnings = new Warnings();
         NavFixture.Bake();
         var agent = MakeAgent(new Vector3(30f, 0f, 0f));
 
@@ -239,8 +247,8 @@ public class NavMeshAgentTests
         Assert.False(agent.SetDestination(goal));
         Engine.RunFrames(10);
 
-        Assert.Single(warnings);
-        Assert.Contains("'Neighbour'", warnings[0]);
+        Assert.Single(warnings.said);
+        Assert.Contains("'Neighbour'", warnings.said[0]);
         Assert.True(agent.Warp(home));
         Assert.True(agent.SetDestination(goal));
         Engine.RunFrames(300);
