@@ -15,6 +15,8 @@ public sealed class NavMeshAgent : Behaviour
     NavMeshPath route = new();
     int nextCorner;
     Vector3 simulated, written, target, plannedTarget;
+    // Where the feet were when the agent last looked for the mesh and found none.
+    Vector3 missedAt;
     bool placed, hasTarget, warnedOffMesh;
     int placedVersion = -1;
     float currentSpeed;
@@ -71,7 +73,7 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Plans a path to <paramref name="target"/>; false when the agent is off the mesh.</summary>
     public bool SetDestination(Vector3 newTarget)
     {
-        if (!EnsurePlaced())
+        if (!EnsurePlaced(lookAgain: true))
         {
             WarnOffMesh();
             return false;
@@ -102,16 +104,19 @@ public sealed class NavMeshAgent : Behaviour
         return true;
     }
 
-    public override void OnEnable()
-    {
-        if (!EnsurePlaced()) WarnOffMesh();
-    }
+    public override void OnEnable() => EnsurePlaced(lookAgain: true);
 
     public override void OnDisable() => Halt();
 
     public override void Update()
     {
-        if (!EnsurePlaced() || !hasPath)
+        if (!EnsurePlaced())
+        {
+            WarnOffMesh();
+            Halt();
+            return;
+        }
+        if (!hasPath)
         {
             Halt();
             return;
@@ -192,22 +197,26 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>
-    /// Finds the agent's place on the mesh when it has none yet, when the mesh was baked again or cleared, or
-    /// when someone else moved the transform; plans again from there.
+    /// Finds the agent's place on the mesh when the mesh was baked again or cleared, when someone else moved the
+    /// transform, and while it has none, whenever it was moved or <paramref name="lookAgain"/> asks; plans again
+    /// from there.
     /// </summary>
-    bool EnsurePlaced()
+    bool EnsurePlaced(bool lookAgain = false)
     {
         bool movedOutside = updatePosition && placed && Vector3.DistanceSquared(transform.position, written) > OutsideMoveSquared;
-        if (placedVersion == NavMesh.version && !movedOutside) return placed;
+        bool lookForPlace = !placed && (lookAgain || Vector3.DistanceSquared(feet, missedAt) > OutsideMoveSquared);
+        if (placedVersion == NavMesh.version && !movedOutside && !lookForPlace) return placed;
         Vector3 from = placed && !movedOutside ? simulated : feet;
         placedVersion = NavMesh.version;
         placed = NavMesh.TryLocate(from, out var location);
         if (!placed)
         {
+            missedAt = from;
             route.Invalidate();
             Halt();
             return false;
         }
+        warnedOffMesh = false;
         simulated = location.position;
         WriteTransform();
         if (hasTarget) Plan();
@@ -228,11 +237,12 @@ public sealed class NavMeshAgent : Behaviour
         desiredVelocity = Vector3.Zero;
     }
 
+    /// <summary>Once until the agent next finds its place, and only when some mesh exists (it attaches when one is baked).</summary>
     void WarnOffMesh()
     {
         if (warnedOffMesh || !NavMesh.isBaked) return;
         warnedOffMesh = true;
-        Debug.PlatformWarning($"navigation agent '{name}' at {feet} is not close enough to the navigation mesh to stand on it");
+        Debug.PlatformWarning($"navigation agent '{name}' at {feet} finds no navigation mesh within its reach; it stands still until it is moved or warped onto one");
     }
 
     static float Across(Vector3 a, Vector3 b)
@@ -247,6 +257,7 @@ public sealed class NavMeshAgent : Behaviour
         nextCorner = 0;
         placed = hasTarget = warnedOffMesh = false;
         placedVersion = -1;
+        missedAt = default;
         Halt();
     }
 }

@@ -4,6 +4,16 @@ public class NavMeshAgentTests
 {
     static readonly Vector3 home = new(3f, 0f, 2f), goal = new(-1f, 0f, -2f);
 
+    /// <summary>The warnings logged while it is held; the log goes back to the console after.</summary>
+    sealed class Warnings : IDisposable
+    {
+        public readonly List<string> said = new();
+
+        public Warnings() => Debug.sink = (type, message) => { if (type == LogType.Warning) said.Add(message); };
+
+        public void Dispose() => Debug.Reset();
+    }
+
     static NavMeshAgent MakeAgent(Vector3 at)
     {
         var go = new GameObject("Neighbour");
@@ -166,5 +176,82 @@ public class NavMeshAgentTests
         Assert.False(agent.isOnNavMesh);
         Engine.RunFrames(1);
         Assert.Equal(Vector3.Zero, agent.velocity);
+    }
+
+    public enum Build { Bare, Capsule, KinematicCapsule, CapsuleOnAChild }
+
+    public static TheoryData<bool, Build> Orders()
+    {
+        var data = new TheoryData<bool, Build>();
+        foreach (bool bakeFirst in new[] { false, true })
+            foreach (var build in Enum.GetValues<Build>())
+                data.Add(bakeFirst, build);
+        return data;
+    }
+
+    /// <summary>
+    /// A character made the way scene builders make one: an object with its body (a capsule as broad as a grown-up),
+    /// the agent added where the object was made, then the object put at its place; the scene baked before or after.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void AnAgentFindsTheSceneMeshWhicheverCameFirstAndWalks(bool bakeFirst, Build build)
+    {
+        Engine.Reset();
+        using var warnings = new Warnings();
+        var floor = new GameObject("Floor");
+        floor.transform.position = new Vector3(0f, -0.1f, 0f);
+        floor.transform.localScale = new Vector3(12f, 0.2f, 12f);
+        floor.AddComponent<BoxCollider>();
+        if (bakeFirst) NavMesh.Bake();
+
+        var walker = new GameObject("Walker");
+        walker.transform.position = new Vector3(30f, 0f, 0f);
+        var bodyHolder = walker;
+        if (build == Build.CapsuleOnAChild)
+        {
+            bodyHolder = new GameObject("body");
+            bodyHolder.transform.SetParent(walker.transform, false);
+        }
+        if (build != Build.Bare)
+        {
+            var capsule = bodyHolder.AddComponent<CapsuleCollider>();
+            capsule.center = new Vector3(0f, 1f, 0f);
+            capsule.radius = 0.5f;
+            capsule.height = 2f;
+        }
+        if (build == Build.KinematicCapsule) walker.AddComponent<Rigidbody>().isKinematic = true;
+        var agent = walker.AddComponent<NavMeshAgent>();
+        agent.speed = 2f;
+        walker.transform.position = home;
+        if (!bakeFirst) NavMesh.Bake();
+        Engine.RunFrames(1);
+
+        Assert.True(agent.SetDestination(goal));
+        Engine.RunFrames(90);
+
+        Assert.True(NavFixture.Across(walker.transform.position, home) > 2.5f, $"the agent got from {home} to {walker.transform.position}");
+        Assert.Empty(warnings.said);
+    }
+
+    [Fact]
+    public void AnAgentWithNoMeshInReachSaysSoOnceAndWalksOnceWarpedOntoIt()
+    {
+        Engine.Reset();
+        using var warnings = new Warnings();
+        NavFixture.Bake();
+        var agent = MakeAgent(new Vector3(30f, 0f, 0f));
+
+        Engine.RunFrames(10);
+        Assert.False(agent.SetDestination(goal));
+        Assert.False(agent.SetDestination(goal));
+        Engine.RunFrames(10);
+
+        Assert.Single(warnings.said);
+        Assert.Contains("'Neighbour'", warnings.said[0]);
+        Assert.True(agent.Warp(home));
+        Assert.True(agent.SetDestination(goal));
+        Engine.RunFrames(300);
+        Assert.True(NavFixture.Across(agent.transform.position, goal) < 0.01f);
     }
 }

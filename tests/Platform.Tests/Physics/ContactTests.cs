@@ -1,4 +1,5 @@
 using static Platform.Tests.PhysicsTests.PhysicsFixture;
+using Platform.Tests.Navigation;
 
 namespace Platform.Tests.PhysicsTests;
 
@@ -21,22 +22,45 @@ public class ContactTests
         Assert.InRange(recorder.contactPoints, 1, 8);
     }
 
-    [Fact]
-    public void A_fast_body_reports_enter_with_its_approach_speed_and_contact_impulse()
+    public static TheoryData<float, float, CollisionDetectionMode> Hits()
+    {
+        var data = new TheoryData<float, float, CollisionDetectionMode>();
+        foreach (float mass in new[] { 0.2f, 1f, 50f })
+            foreach (float speed in new[] { 1f, 6.5f, 25f })
+                foreach (var mode in new[] { CollisionDetectionMode.Discrete, CollisionDetectionMode.Continuous })
+                    data.Add(mass, speed, mode);
+        return data;
+    }
+
+    /// <summary>
+    /// By Enter the solver has already stopped the ball (its own velocity reads about 0); relativeVelocity and the
+    /// impulse still tell how hard it hit. A continuous body is swept to a stop short of the wall before Jitter reports
+    /// the contact, so reading the speed then gave a fraction of it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Hits))]
+    public void Enter_reports_the_speed_and_impulse_of_the_impact(float mass, float speed, CollisionDetectionMode mode)
     {
         Engine.Reset();
         Physics.gravity = Vector3.Zero;
-        var wall = Static<BoxCollider>("Wall", new Vector3(0f, 0f, 5f));
-        var recorder = wall.gameObject.AddComponent<Recorder>();
+        var wall = Static<BoxCollider>("Wall", new Vector3(0f, 0f, 2f));
+        wall.size = new Vector3(6f, 6f, 1f);
+        var wallRecorder = wall.gameObject.AddComponent<Recorder>();
         var ball = Body<SphereCollider>("Ball", Vector3.Zero);
-        ball.velocity = new Vector3(0f, 0f, 12f);
+        ball.mass = mass;
+        ball.collisionDetectionMode = mode;
+        var recorder = ball.gameObject.AddComponent<Recorder>();
+        ball.velocity = new Vector3(0f, 0f, speed);
 
-        Steps(40);
+        Steps(80);
 
-        Assert.Equal("enter Ball", recorder.log[0]);
-        Assert.Equal(12f, recorder.relativeVelocities[0].Length(), 0.3f);
-        // Seen from the wall: the ball's push arrives along +z.
-        Assert.True(recorder.impulses[0].Z > 0f);
+        Assert.Equal("enter Wall", recorder.log[0]);
+        // This body minus the other: the ball closes on the wall along +z.
+        Assert.Equal(new Vector3(0f, 0f, speed), recorder.relativeVelocities[0], new NearEnough(0.01f * speed));
+        Assert.Equal(new Vector3(0f, 0f, -speed), wallRecorder.relativeVelocities[0], new NearEnough(0.01f * speed));
+        // The wall stops the ball: the push on the ball is its momentum, against its motion; the wall feels the opposite.
+        Assert.Equal(new Vector3(0f, 0f, -mass * speed), recorder.impulses[0], new NearEnough(0.01f * mass * speed));
+        Assert.Equal(-recorder.impulses[0], wallRecorder.impulses[0]);
     }
 
     [Fact]

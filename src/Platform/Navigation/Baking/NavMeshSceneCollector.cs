@@ -4,7 +4,8 @@ namespace Platform;
 /// Gathers the bake sources of the live scene: every enabled, non-trigger collider on an active object that
 /// does not move by physics. Colliders without a rigid body and those on kinematic bodies count as static
 /// (kinematic props stand still unless a script moves them; give a moving one a <see cref="NavMeshModifier"/>).
-/// Dynamic bodies, triggers and objects under an ignoring modifier are left out.
+/// Dynamic bodies, triggers, objects under an ignoring modifier and navigation agents with everything below them
+/// (a character's own capsule would cut its place out of the mesh) are left out.
 /// </summary>
 internal static class NavMeshSceneCollector
 {
@@ -23,16 +24,19 @@ internal static class NavMeshSceneCollector
     {
         if (collider.destroyed || !collider.enabled || collider.isTrigger) return false;
         var go = collider.gameObject;
-        if (!go.activeInHierarchy || go.isTemplateTree || IgnoredFromBuild(go)) return false;
+        if (!go.activeInHierarchy || go.isTemplateTree || LeftOut(go)) return false;
         var body = collider.attachedRigidbody;
         return body == null || body.isKinematic;
     }
 
-    static bool IgnoredFromBuild(GameObject go)
+    static bool LeftOut(GameObject go)
     {
         for (Transform? t = go.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<NavMeshAgent>()) return true;
             foreach (var modifier in t.gameObject.GetComponents<NavMeshModifier>())
                 if (modifier.ignoreFromBuild) return true;
+        }
         return false;
     }
 

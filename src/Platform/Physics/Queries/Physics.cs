@@ -3,7 +3,8 @@ namespace Platform;
 /// <summary>
 /// World settings and queries. Queries see trigger colliders only when asked (<see cref="QueryTriggerInteraction.Collide"/>,
 /// or UseGlobal with <see cref="queriesHitTriggers"/>, false by default), pass out of a collider they start inside,
-/// and see concave meshes from the front only.
+/// and see concave meshes from the front only. Rays are watertight: one through the edge or corner that mesh
+/// triangles share hits one of them.
 /// Settings return to their defaults when the engine resets.
 /// </summary>
 public static class Physics

@@ -15,8 +15,6 @@ internal sealed class ContactTracker
     readonly List<ContactPair> live = new(16);
     ContactPair[] stayBuffer = new ContactPair[16];
 
-    enum Kind { Enter, Stay, Exit }
-
     public void OnBegin(Arbiter arbiter)
     {
         if (!Resolve(arbiter, out var first, out var second)) return;
@@ -34,8 +32,7 @@ internal sealed class ContactTracker
         if (pair.arbiters.Count == 1 && !pair.live)
         {
             pair.began = true;
-            // Before the solver runs: the approach speed.
-            pair.ReadVelocities();
+            pair.ReadApproach();
         }
         Queue(pair);
     }
@@ -113,7 +110,7 @@ internal sealed class ContactTracker
             pair.ReadArbiters();
             if (pair.arbiters.Count == 0) { Queue(pair); continue; }
             pair.ReadVelocities();
-            Send(pair, Kind.Stay);
+            Send(pair, ContactPhase.Stay);
         }
 
         (changing, changed) = (changed, changing);
@@ -132,26 +129,27 @@ internal sealed class ContactTracker
         pair.began = false;
         if (touching) pair.ReadArbiters();
         touching = pair.arbiters.Count > 0;
+        if (began) pair.AssumeStoppingImpulseWhenUnsolved();
         if (!pair.live && touching)
         {
             SetLive(pair, true);
-            Send(pair, Kind.Enter);
+            Send(pair, ContactPhase.Enter);
         }
         else if (pair.live && !touching)
         {
             SetLive(pair, false);
-            Send(pair, Kind.Exit);
+            Send(pair, ContactPhase.Exit);
         }
         else if (!pair.live && began)
         {
             // Hit and bounced off within one step.
-            Send(pair, Kind.Enter);
-            Send(pair, Kind.Exit);
+            Send(pair, ContactPhase.Enter);
+            Send(pair, ContactPhase.Exit);
         }
         else if (pair.live)
         {
             pair.ReadVelocities();
-            Send(pair, Kind.Stay);
+            Send(pair, ContactPhase.Stay);
         }
         if (!pair.live && pair.arbiters.Count == 0 && !pair.queued) Release(pair);
     }
@@ -177,31 +175,17 @@ internal sealed class ContactTracker
 
     static bool IsAwake(Collider c) => c.body is { rigidbody: not null } body && body.jitter.IsActive;
 
-    void Send(ContactPair pair, Kind kind)
+    static void Send(ContactPair pair, ContactPhase phase)
     {
-        Deliver(pair.a, pair.forA, pair, second: false, kind);
-        Deliver(pair.b, pair.forB, pair, second: true, kind);
+        Deliver(pair.a, pair.forA, pair, second: false, phase);
+        Deliver(pair.b, pair.forB, pair, second: true, phase);
     }
 
-    void Deliver(Collider receiver, Collision info, ContactPair pair, bool second, Kind kind)
+    static void Deliver(Collider receiver, Collision info, ContactPair pair, bool second, ContactPhase phase)
     {
         var listeners = receiver.listeners.Collision(receiver);
         if (listeners.IsEmpty) return;
         info.Fill(pair, second);
-        foreach (var b in listeners)
-        {
-            if (!b.live || b.destroyed) continue;
-            var callbacks = b.callbacks;
-            try
-            {
-                switch (kind)
-                {
-                    case Kind.Enter when callbacks.OnCollisionEnter: b.OnCollisionEnter(info); break;
-                    case Kind.Stay when callbacks.OnCollisionStay: b.OnCollisionStay(info); break;
-                    case Kind.Exit when callbacks.OnCollisionExit: b.OnCollisionExit(info); break;
-                }
-            }
-            catch (Exception e) { Debug.LogException(e); }
-        }
+        ContactCallbacks.Collision(listeners, phase, info);
     }
 }

@@ -1,8 +1,11 @@
 namespace Platform;
 
 /// <summary>
-/// What a contact callback learns about the other body. The object is reused for the same pair of colliders from
-/// step to step: read it during the callback, keep copies of the values you need.
+/// What a contact callback learns about the other body. Callbacks run after the step that solved the contact, so in
+/// OnCollisionEnter both bodies' <see cref="Rigidbody.velocity"/> is already the velocity after the hit (a ball thrown
+/// at a wall reads about 0); a rule about how hard something hit ("speed × mass") reads <see cref="relativeVelocity"/>
+/// or <see cref="impulse"/>, which hold the impact. The object is reused for the same pair of colliders from step to
+/// step: read it during the callback, keep copies of the values you need.
 /// </summary>
 public sealed class Collision
 {
@@ -17,9 +20,16 @@ public sealed class Collision
     public Rigidbody? rigidbody { get; private set; }
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
-    /// <summary>Velocity of this body relative to the other (this − other) when the contact began, or now for Stay.</summary>
+    /// <summary>
+    /// Velocity of this body relative to the other (this − other): for Enter (and the Exit of a hit that bounced off
+    /// within one step) as they were going into the step in which they met, the speed of the impact; now for Stay and Exit.
+    /// </summary>
     public Vector3 relativeVelocity { get; private set; }
-    /// <summary>The impulse the contact gave this body during the last step.</summary>
+    /// <summary>
+    /// The impulse the contact gave this body during the last step: for Enter, the push of the impact. A body in a
+    /// continuous detection mode is swept to a stop short of what it hits, so its Enter has no contact points; the
+    /// impulse is then the one that stops the approach.
+    /// </summary>
     public Vector3 impulse { get; private set; }
 
     public int contactCount => pair?.contactCount ?? 0;

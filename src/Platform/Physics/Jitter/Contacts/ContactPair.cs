@@ -59,8 +59,33 @@ internal sealed class ContactPair
     /// <summary>The current velocity difference, for Stay.</summary>
     public void ReadVelocities() => relativeVelocity = VelocityOf(a) - VelocityOf(b);
 
-    public static Vector3 VelocityOf(Collider c)
+    /// <summary>
+    /// The velocity difference going into the step in which contact began: the speed of the impact. Read at Jitter's
+    /// begin event it is not, because a continuous (swept) body has already been stopped short of the wall by then.
+    /// </summary>
+    public void ReadApproach() => relativeVelocity = ApproachOf(a) - ApproachOf(b);
+
+    /// <summary>
+    /// A swept (continuous) body is stopped short of what it hits before the solver sees the contact, so the arbiter
+    /// holds no points and no impulse: the hit then takes the impulse that stops the approach, as the sweep does.
+    /// </summary>
+    public void AssumeStoppingImpulseWhenUnsolved()
+    {
+        if (contactCount > 0 || impulseOnA != Vector3.Zero) return;
+        float first = MassOf(a), second = MassOf(b);
+        float reduced = float.IsInfinity(first) ? second : float.IsInfinity(second) ? first : first * second / (first + second);
+        if (float.IsFinite(reduced)) impulseOnA = -reduced * relativeVelocity;
+    }
+
+    static Vector3 VelocityOf(Collider c)
         => c.body is { rigidbody: not null } body ? body.jitter.Velocity.ToNumerics() : Vector3.Zero;
+
+    static Vector3 ApproachOf(Collider c)
+        => c.body is { rigidbody: not null } body ? body.velocityBeforeStep : Vector3.Zero;
+
+    /// <summary>Static and kinematic bodies do not give way: infinite mass.</summary>
+    static float MassOf(Collider c)
+        => c.body is { rigidbody: { isKinematic: false } rigidbody } ? rigidbody.mass : float.PositiveInfinity;
 
     // An arbiter is recycled once Jitter drops it; one that no longer joins our two bodies is stale.
     bool Belongs(Arbiter arbiter)

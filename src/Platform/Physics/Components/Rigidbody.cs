@@ -13,11 +13,19 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Below this height a falling body is parked (frozen) once, with a warning: there is nothing down there.</summary>
     public const float FloorOfTheWorld = -100f;
 
+    // Jitter needs a mass above 0; below this a body weighs nothing against anything else in float precision.
+    const float MinimumMass = 1e-7f;
+    // The defaults of the engine the game was written for, which its throws and props are tuned to.
+    const float DefaultAngularDrag = 0.05f;
+    const float DefaultMaxAngularVelocity = 7f;
+    // An axis scaled to less than this is flat: the centre of mass along it is not divided by its scale.
+    const float FlatScale = 1e-8f;
+
     float massField = 1f;
     Vector3 velocityField, angularVelocityField;
     bool useGravityField = true, isKinematicField, detectCollisionsField = true;
-    float dragField, angularDragField = 0.05f;
-    float maxAngularVelocityField = 7f;
+    float dragField, angularDragField = DefaultAngularDrag;
+    float maxAngularVelocityField = DefaultMaxAngularVelocity;
     RigidbodyConstraints constraintsField;
     CollisionDetectionMode collisionDetectionModeField;
 
@@ -40,14 +48,18 @@ public sealed class Rigidbody : Behaviour
         {
             if (!(value > 0f) || !float.IsFinite(value))
             {
-                Debug.PlatformWarning($"Rigidbody on '{name}': mass {value} is not a positive number; using 1e-7");
-                value = 1e-7f;
+                Debug.PlatformWarning($"Rigidbody on '{name}': mass {value} is not a positive number; using {MinimumMass}");
+                value = MinimumMass;
             }
-            massField = MathF.Max(value, 1e-7f);
+            massField = MathF.Max(value, MinimumMass);
             ApplyMass();
         }
     }
 
+    /// <summary>
+    /// Units per second. Read in a contact callback it is already the velocity after the contact was solved (a ball
+    /// that hit a wall reads about 0); the speed at impact is <see cref="Collision.relativeVelocity"/>.
+    /// </summary>
     public Vector3 velocity
     {
         get => body is { } b && !isKinematicField ? b.jitter.Velocity.ToNumerics() : velocityField;
@@ -461,7 +473,7 @@ public sealed class Rigidbody : Behaviour
         return false;
     }
 
-    static float Divide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
+    static float Divide(float a, float b) => MathF.Abs(b) < FlatScale ? a : a / b;
 
     internal override void ResetAfterClone()
     {

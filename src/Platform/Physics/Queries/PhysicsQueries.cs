@@ -18,6 +18,9 @@ internal sealed class PhysicsQueries
     readonly List<IDynamicTreeProxy> candidates = new(64);
     readonly List<RaycastHit> hits = new(8);
     readonly List<Collider> found = new(8);
+    // A direction shorter than this has no direction to speak of.
+    const float ShortestDirection = 1e-12f;
+
     static readonly Comparison<RaycastHit> nearestFirst = static (x, y) => x.distance.CompareTo(y.distance);
 
     // The query in flight.
@@ -61,7 +64,7 @@ internal sealed class PhysicsQueries
     {
         if (!(maxDistance > 0f) || !float.IsFinite(origin.X + origin.Y + origin.Z)) return false;
         float length = direction.Length();
-        if (!(length > 1e-12f) || !float.IsFinite(length)) return false;
+        if (!(length > ShortestDirection) || !float.IsFinite(length)) return false;
         direction /= length;
         return true;
     }
@@ -150,6 +153,8 @@ internal sealed class PhysicsQueries
         hit = default;
         if (!Usable(origin, ref direction, maxDistance) || !(radius >= 0f)) return false;
         Begin(layerMask, triggers);
+        // A sphere without size is a ray (Jitter's sphere needs a radius above 0).
+        if (radius == 0f) return CastRay(origin, direction, maxDistance, out hit);
         var position = origin.ToJitter();
         var d = direction.ToJitter();
         if (!tree.SweepCastSphere(radius, in position, in d, maxDistance, sweepPre, sweepPost, out var proxy, out _, out var onHit, out var normal, out float lambda))

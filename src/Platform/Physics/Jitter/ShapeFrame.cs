@@ -11,6 +11,9 @@ internal readonly struct ShapeFrame(Quaternion rotation, Vector3 position, Vecto
 {
     /// <summary>Smallest extent a shape gets, so flat or zero-sized colliders stay valid.</summary>
     public const float MinimumExtent = 1e-3f;
+    // A shape this close to the body's own origin and axes needs no wrapping transform.
+    const float UprightW = 0.999999f;
+    const float AtOriginSquared = 1e-12f;
 
     public readonly Quaternion rotation = rotation;
     public readonly Vector3 position = position;
@@ -36,8 +39,8 @@ internal readonly struct ShapeFrame(Quaternion rotation, Vector3 position, Vecto
     {
         var offset = position + Vector3.Transform(scaled ? center * scale : center, rotation);
         var orientation = Quaternion.Normalize(rotation * turn);
-        bool turned = MathF.Abs(orientation.W) < 0.999999f;
-        if (!turned && offset.LengthSquared() < 1e-12f) return shape;
+        bool turned = MathF.Abs(orientation.W) < UprightW;
+        if (!turned && offset.LengthSquared() < AtOriginSquared) return shape;
         var matrix = turned ? JMatrix.CreateFromQuaternion(orientation.ToJitter()) : JMatrix.Identity;
         var translation = offset.ToJitter();
         return new TransformedShape(shape, in translation, in matrix);

@@ -12,6 +12,12 @@ internal sealed class PhysicsBody
 {
     /// <summary>Default friction of a contact, as the engine the game was written for uses.</summary>
     const float Friction = 0.6f;
+    // A collider's pose relative to its body counts as changed beyond float noise from recomputing it:
+    // 10 µm apart, or rotations whose |dot| is below this (about 0.05°).
+    const float SamePlaceSquared = 1e-10f;
+    const float SameRotationDot = 0.9999999f;
+    // Below this many radians of spin over the projected time the drawn rotation stays put.
+    const float NoSpin = 1e-7f;
 
     public readonly PhysicsWorld world;
     public readonly RigidBody jitter;
@@ -26,6 +32,9 @@ internal sealed class PhysicsBody
     public Vector3 comShift;
     public float unitMass;
     public JSymmetricMatrix unitInertia = JSymmetricMatrix.Identity;
+
+    /// <summary>The velocity going into the current step (after this step's pushes): a contact that begins in the step began at this speed.</summary>
+    public Vector3 velocityBeforeStep;
 
     public int seenStamp = -1;
     /// <summary>Changes (to a value never used before) whenever the body's pose or shapes change.</summary>
@@ -251,8 +260,8 @@ internal sealed class PhysicsBody
         var inverse = Quaternion.Inverse(transform.rotation);
         var localPosition = Vector3.Transform(ct.position - transform.position, inverse);
         var localRotation = inverse * ct.rotation;
-        return Vector3.DistanceSquared(localPosition, c.builtLocalPosition) > 1e-10f
-            || MathF.Abs(Quaternion.Dot(localRotation, c.builtLocalRotation)) < 0.9999999f
+        return Vector3.DistanceSquared(localPosition, c.builtLocalPosition) > SamePlaceSquared
+            || MathF.Abs(Quaternion.Dot(localRotation, c.builtLocalRotation)) < SameRotationDot
             || ct.lossyScale != c.builtScale;
     }
 
@@ -293,7 +302,7 @@ internal sealed class PhysicsBody
         position = moving ? lastPosition + jitter.Velocity.ToNumerics() * ahead : lastPosition;
         var spin = moving ? jitter.AngularVelocity.ToNumerics() : Vector3.Zero;
         float angle = spin.Length() * ahead;
-        rotation = angle > 1e-7f ? Quaternion.Normalize(Quaternion.CreateFromAxisAngle(spin / spin.Length(), angle) * lastRotation) : lastRotation;
+        rotation = angle > NoSpin ? Quaternion.Normalize(Quaternion.CreateFromAxisAngle(spin / spin.Length(), angle) * lastRotation) : lastRotation;
     }
 
     /// <summary>The nearest point of this body's colliders to a point, or <paramref name="fallback"/> without colliders.</summary>

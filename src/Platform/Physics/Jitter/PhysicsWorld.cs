@@ -32,6 +32,10 @@ internal sealed class PhysicsWorld : IDisposable
     readonly List<Rigidbody> pushes = new(16);
     readonly List<WheelCollider> wheels = new(4);
     readonly List<IDynamicTreeProxy> nearby = new(32);
+    // Following moved transforms queues rebuilds, and homing colliders can queue more: a few rounds settle what a
+    // frame changes, and the bound keeps a query from looping should they never settle.
+    const int SyncRounds = 4;
+
     int seenTransformChange = -1;
     int nextStamp;
 
@@ -208,7 +212,7 @@ internal sealed class PhysicsWorld : IDisposable
     /// <summary>Builds what is queued and follows transforms moved since the last look; cheap when nothing changed.</summary>
     public void Sync()
     {
-        for (int round = 0; round < 4; round++)
+        for (int round = 0; round < SyncRounds; round++)
         {
             if (queuedColliders.Count > 0) HomeQueued();
             if (queuedRebuilds.Count > 0) RebuildQueued();
@@ -268,6 +272,7 @@ internal sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < wheels.Count; i++) wheels[i].Simulate(dt);
         for (int i = 0; i < pushes.Count; i++) pushes[i].ApplyPending(dt);
         pushes.Clear();
+        for (int i = 0; i < movingBodies.Count; i++) movingBodies[i].velocityBeforeStep = movingBodies[i].jitter.Velocity.ToNumerics();
 
         jitter.Step(dt, multiThread: false);
 

@@ -78,7 +78,7 @@ public sealed class MeshCollider : Collider
             return;
         }
         cooked = triangles;
-        foreach (var triangle in TriangleShape.CreateAllShapes(triangles.triangles)) into.Add(triangle);
+        foreach (var triangle in WatertightTriangleShape.AllOf(triangles.triangles)) into.Add(triangle);
     }
 
     void BuildHull(in ShapeFrame frame, PhysicsWorld world, Mesh mesh, List<RigidBodyShape> into)

@@ -9,6 +9,9 @@ namespace Platform;
 /// </summary>
 internal sealed class MeshCooker
 {
+    // Twice a triangle's area, squared, below which it is a sliver with no facing worth the name: left out.
+    const float SliverAreaSquared = 1e-14f;
+
     readonly Dictionary<Mesh, List<CookedMesh>> cache = new(ReferenceEqualityComparer.Instance);
 
     public CookedMesh? Triangles(Mesh mesh, in Matrix4x4 placement) => Get(mesh, placement, hull: false);
@@ -42,7 +45,7 @@ internal sealed class MeshCooker
         {
             int a = indices[t], b = indices[t + (mirrored ? 2 : 1)], c = indices[t + (mirrored ? 1 : 2)];
             var normal = Vector3.Cross(placed[b] - placed[a], placed[c] - placed[a]);
-            if (normal.LengthSquared() < 1e-14f) continue;
+            if (normal.LengthSquared() < SliverAreaSquared) continue;
             corners.Add(a);
             corners.Add(b);
             corners.Add(c);

@@ -16,18 +16,16 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     readonly List<TriggerPair> tracked = new(16);
     readonly Stack<TriggerPair> pool = new();
     readonly List<IDynamicTreeProxy> candidates = new(64);
-    readonly List<(TriggerPair pair, Kind kind)> events = new(16);
+    readonly List<(TriggerPair pair, ContactPhase phase)> events = new(16);
     int step, visit;
     int settledAt = -1;
-
-    enum Kind { Enter, Stay, Exit }
 
     public void Run()
     {
         if (world.latestStamp == settledAt)
         {
             for (int i = tracked.Count - 1; i >= 0; i--)
-                if (tracked[i].live) events.Add((tracked[i], Kind.Stay));
+                if (tracked[i].live) events.Add((tracked[i], ContactPhase.Stay));
         }
         else
         {
@@ -120,16 +118,16 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             if (overlapping && !pair.live)
             {
                 pair.live = true;
-                events.Add((pair, Kind.Enter));
+                events.Add((pair, ContactPhase.Enter));
             }
             else if (overlapping)
             {
-                events.Add((pair, Kind.Stay));
+                events.Add((pair, ContactPhase.Stay));
             }
             else if (pair.live)
             {
                 pair.live = false;
-                events.Add((pair, Kind.Exit));
+                events.Add((pair, ContactPhase.Exit));
             }
             if (!seen && !pair.live) Release(pair);
         }
@@ -151,30 +149,13 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         // Settle walked backwards; deliver in the order pairs were first found.
         for (int i = events.Count - 1; i >= 0; i--)
         {
-            var (pair, kind) = events[i];
-            Deliver(pair.a, pair.b, kind);
-            Deliver(pair.b, pair.a, kind);
+            var (pair, phase) = events[i];
+            Deliver(pair.a, pair.b, phase);
+            Deliver(pair.b, pair.a, phase);
         }
         events.Clear();
     }
 
-    static void Deliver(Collider receiver, Collider other, Kind kind)
-    {
-        var listeners = receiver.listeners.Trigger(receiver);
-        foreach (var b in listeners)
-        {
-            if (!b.live || b.destroyed) continue;
-            var callbacks = b.callbacks;
-            try
-            {
-                switch (kind)
-                {
-                    case Kind.Enter when callbacks.OnTriggerEnter: b.OnTriggerEnter(other); break;
-                    case Kind.Stay when callbacks.OnTriggerStay: b.OnTriggerStay(other); break;
-                    case Kind.Exit when callbacks.OnTriggerExit: b.OnTriggerExit(other); break;
-                }
-            }
-            catch (Exception e) { Debug.LogException(e); }
-        }
-    }
+    static void Deliver(Collider receiver, Collider other, ContactPhase phase)
+        => ContactCallbacks.Trigger(receiver.listeners.Trigger(receiver), phase, other);
 }

@@ -9,6 +9,9 @@ namespace Platform;
 /// </summary>
 internal struct PendingMotion
 {
+    // A turn whose half-angle sine is below this is float noise, not a turn.
+    const float NoTurn = 1e-7f;
+
     Vector3 impulse, velocityChange, angularImpulse, angularVelocityChange;
     Vector3 moveTarget;
     Quaternion turnTarget;
@@ -17,25 +20,19 @@ internal struct PendingMotion
     public readonly bool Any => hasMove || hasTurn || impulse != Vector3.Zero || velocityChange != Vector3.Zero
         || angularImpulse != Vector3.Zero || angularVelocityChange != Vector3.Zero;
 
-    public void AddForce(Vector3 force, ForceMode mode)
-    {
-        switch (mode)
-        {
-            case ForceMode.Force: impulse += force * Time.fixedDeltaTime; break;
-            case ForceMode.Impulse: impulse += force; break;
-            case ForceMode.Acceleration: velocityChange += force * Time.fixedDeltaTime; break;
-            case ForceMode.VelocityChange: velocityChange += force; break;
-        }
-    }
+    public void AddForce(Vector3 force, ForceMode mode) => Accumulate(ref impulse, ref velocityChange, force, mode);
 
-    public void AddTorque(Vector3 torque, ForceMode mode)
+    public void AddTorque(Vector3 torque, ForceMode mode) => Accumulate(ref angularImpulse, ref angularVelocityChange, torque, mode);
+
+    /// <summary>Forces and impulses act through the mass (or inertia), accelerations and velocity changes do not; per-second modes act for one step.</summary>
+    static void Accumulate(ref Vector3 throughMass, ref Vector3 direct, Vector3 amount, ForceMode mode)
     {
         switch (mode)
         {
-            case ForceMode.Force: angularImpulse += torque * Time.fixedDeltaTime; break;
-            case ForceMode.Impulse: angularImpulse += torque; break;
-            case ForceMode.Acceleration: angularVelocityChange += torque * Time.fixedDeltaTime; break;
-            case ForceMode.VelocityChange: angularVelocityChange += torque; break;
+            case ForceMode.Force: throughMass += amount * Time.fixedDeltaTime; break;
+            case ForceMode.Impulse: throughMass += amount; break;
+            case ForceMode.Acceleration: direct += amount * Time.fixedDeltaTime; break;
+            case ForceMode.VelocityChange: direct += amount; break;
         }
     }
 
@@ -113,7 +110,7 @@ internal struct PendingMotion
         if (turn.W < 0f) turn = -turn;
         var axis = new Vector3(turn.X, turn.Y, turn.Z);
         float sin = axis.Length();
-        if (sin < 1e-7f) return Vector3.Zero;
+        if (sin < NoTurn) return Vector3.Zero;
         return axis / sin * (2f * MathF.Atan2(sin, turn.W));
     }
 }
