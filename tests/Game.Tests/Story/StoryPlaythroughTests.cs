@@ -76,7 +76,7 @@ public class StoryPlaythroughTests
         PlayerPrefs.SetInt("TutorialDone", 1);
         PlayerPrefs.SetInt("currentStoryLevel", 1); // level 2 is the furthest this player has reached
         GameScenes.RegisterAll();
-        LaunchOptions.level = 1;
+        GameSettings.storyLevel = 1;
         SceneManager.LoadScene(1);
         StoryFixture.Frames(3);
 
@@ -136,7 +136,7 @@ public class FirstLevelTests
         using var _ = new StoryFixture();
         PlayerPrefs.SetInt("TutorialDone", 1);
         GameScenes.RegisterAll();
-        LaunchOptions.level = 0;
+        GameSettings.storyLevel = 0;
         SceneManager.LoadScene(1);
         StoryFixture.Frames(3);
         var flow = gameplayControllerStoryMode.instance!;

@@ -199,6 +199,19 @@ public class PlayerPrefsTests
         Assert.Contains("in memory", Assert.Single(folder.warnings));
     }
 
+    [Fact]
+    public void TheDataFolderCanBeClaimedByOneRunningCopyOnly()
+    {
+        using var folder = new TempDataFolder();
+        // Another copy's claim: an open of the lock file that shares nothing, as the game's own claim does.
+        using (new FileStream(folder.File(DataFolder.lockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+            Assert.False(DataFolder.Claim());
+
+        Assert.True(DataFolder.Claim());
+        Assert.True(DataFolder.Claim());
+        Assert.Throws<IOException>(() => new FileStream(folder.File(DataFolder.lockFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+    }
+
     static void SeedStore(int keys)
     {
         for (int i = 0; i < keys; i++) PlayerPrefs.SetInt($"key number {i}", i);
