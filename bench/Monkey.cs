@@ -1,12 +1,16 @@
+using Platform.RaylibHost;
+
 namespace Bench;
 
 /// <summary>
-/// The chaos run: drives one scene headless with random pointer presses, drags and releases over the whole
+/// The chaos run: drives one scene with random pointer presses, drags and releases over the whole
 /// screen, random presses of the game's controls, and random window-size and focus changes, one event a frame.
 /// Reports every exception with the seed and event number that led there, any object whose position is not a
-/// finite number, and any stretch in which the game looks stuck: a scene that has reacted to input goes 10 s
-/// of frames in which nothing the player can see changes (<see cref="MonkeyLook"/>) although input keeps
-/// arriving. A scene that never reacts at all (a view-only development scene) is named, not counted as stuck.
+/// finite number, and any screen that leaves the game stuck: after 10 s of input in which nothing the player
+/// can see changed (<see cref="MonkeyLook"/>), the run tries every button on screen and the usual keys
+/// (<see cref="MonkeyWayOut"/>), and the screen is stuck when none of them changes anything either. A scene
+/// that never reacts at all (a view-only development scene) is named, not counted as stuck.
+/// It runs in a window when a display is present (set <c>DISPLAY=</c> to force headless).
 /// Usage: <c>dotnet run -c Release --project bench -- monkey SCENE EVENTS SEED</c>; exit 1 when anything was found.
 /// </summary>
 public static class Monkey
@@ -49,49 +53,31 @@ public static class Monkey
             }
             var random = new System.Random(seed);
             var look = new MonkeyLook();
-            Start(scene);
-            var pointer = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
-            bool pressed = false;
+            var input = new MonkeyInput();
+            using var window = DisplayCheck.Problem() is null ? new RaylibHost(new HostSettings(1280, 720, vsync: false)) : null;
+            var host = new MonkeyHost(input, window);
+            Start(scene, host, input);
             int quietFrames = 0, loads = 0;
             bool reacted = false;
             var visited = new SortedSet<string>();
-            for (eventNumber = 1; eventNumber <= events; eventNumber++)
+            void Step()
             {
-                InputFeed.BeginFrame();
-                switch (random.Next(100))
-                {
-                    case < 30:
-                        pressed = !pressed;
-                        pointer = new Vector2(random.NextSingle() * Screen.width, random.NextSingle() * Screen.height);
-                        break;
-                    case < 60:
-                        // A drag: the pointer moves while the button stays as it is.
-                        pointer += new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 200f;
-                        pointer = Vector2.Clamp(pointer, Vector2.Zero, new Vector2(Screen.width, Screen.height));
-                        break;
-                    case < 95:
-                        var key = controls[random.Next(controls.Length)];
-                        InputFeed.SetKey(key, !Input.GetKey(key));
-                        break;
-                    case < 98:
-                        var (w, h) = windowSizes[random.Next(windowSizes.Length)];
-                        Screen.width = w;
-                        Screen.height = h;
-                        break;
-                    default:
-                        Engine.NotifyFocus(!Engine.hasFocus);
-                        break;
-                }
-                InputFeed.SetMouse(pointer, pressed, Input.GetKey(KeyCode.Mouse1), false);
-                if (pressed && Input.GetMouseButtonDown(0)) AnswerAdOverlay(random);
                 try { Engine.Step(frameSeconds); }
                 catch (Exception e) { findings.Exception(eventNumber, e.ToString()); }
+            }
 
-                if (Engine.quitRequested)
+            for (eventNumber = 1; eventNumber <= events; eventNumber++)
+            {
+                bool wasPressed = input.pressed;
+                NextEvent(random, input);
+                if (input.pressed && !wasPressed) AnswerAdOverlay(random);
+                Step();
+
+                if (Engine.quitRequested || (window is not null && window.closeRequested))
                 {
                     // The game asked to quit (a Quit button): start the scene again and go on.
                     loads++;
-                    Start(scene);
+                    Start(scene, host, input);
                     quietFrames = 0;
                     reacted = false;
                     continue;
@@ -105,19 +91,52 @@ public static class Monkey
                 quietFrames = changed ? 0 : quietFrames + lookEvery;
                 if (reacted && quietFrames >= stuckFrames)
                 {
-                    findings.Stuck(eventNumber, look.Describe());
+                    string where = look.Describe();
+                    if (!MonkeyWayOut.Find(input, look, Step)) findings.Stuck(eventNumber, where);
                     quietFrames = 0;
                 }
             }
-            Console.WriteLine($"monkey: scene {scene} ({SceneManager.NameOf(scene)}), {events} events, seed {seed}, {loads} restarts after a quit, scenes seen: {string.Join(", ", visited)}");
+            Console.WriteLine(
+                $"monkey: scene {scene} ({SceneManager.NameOf(scene)}), {events} events, seed {seed}, {(window is null ? "headless" : "in a window")}, " +
+                $"{loads} restarts after a quit, scenes seen: {string.Join(", ", visited)}");
             if (!reacted) Console.WriteLine("monkey: the scene never reacted to input (a view-only scene)");
             return findings.Report();
         }
         finally
         {
+            Engine.host = null;
             Debug.sink = previousSink;
             DataFolder.Configure(null);
             Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static void NextEvent(System.Random random, MonkeyInput input)
+    {
+        var screen = new Vector2(Screen.width, Screen.height);
+        switch (random.Next(100))
+        {
+            case < 30:
+                // A press lands anywhere; a release lets go where the pointer is, so a press that was not
+                // dragged far makes a click.
+                if (!input.pressed) input.pointer = new Vector2(random.NextSingle(), random.NextSingle()) * screen;
+                input.pressed = !input.pressed;
+                break;
+            case < 60:
+                // A drag (or a hover, with the button up): the pointer moves while the button stays as it is.
+                input.pointer += new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * (random.Next(4) == 0 ? 400f : 20f);
+                input.pointer = Vector2.Clamp(input.pointer, Vector2.Zero, screen);
+                break;
+            case < 95:
+                var key = controls[random.Next(controls.Length)];
+                if (!input.held.Remove(key)) input.held.Add(key);
+                break;
+            case < 98:
+                input.resize = windowSizes[random.Next(windowSizes.Length)];
+                break;
+            default:
+                input.focused = !input.focused;
+                break;
         }
     }
 
@@ -131,12 +150,13 @@ public static class Monkey
         else if (AdNetwork.showing is { canClose: true } ad) ad.Close();
     }
 
-    static void Start(int scene)
+    static void Start(int scene, MonkeyHost host, MonkeyInput input)
     {
         Engine.Reset(keepSceneRegistry: true);
+        Engine.host = host;
         InputFeed.SetDeviceType(DeviceType.Desktop, touchSupported: false);
-        Screen.width = 1280;
-        Screen.height = 720;
+        input.resize = (1280, 720);
+        input.focused = true;
         SceneManager.LoadScene(scene);
         Engine.Step(frameSeconds);
     }

@@ -40,8 +40,13 @@ internal sealed class MonkeyLook
     public string Describe()
     {
         var camera = Camera.main;
+        // The panels on screen: what is active directly under each canvas.
+        var panels = Object.FindObjectsOfType<Canvas>()
+            .SelectMany(c => c.transform.Children)
+            .Where(t => t.gameObject.activeInHierarchy)
+            .Select(t => t.name);
         return $"scene {SceneManager.GetActiveScene().buildIndex} ({SceneManager.GetActiveScene().name}), " +
-            $"camera {(camera ? camera.name : "none")}, time scale {Time.timeScale}";
+            $"camera {(camera ? camera.name : "none")}, time scale {Time.timeScale}, on screen: {string.Join(", ", panels)}";
     }
 
     /// <summary>Reports every object whose position or rotation is not finite.</summary>

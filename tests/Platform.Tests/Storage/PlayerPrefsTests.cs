@@ -139,6 +139,8 @@ public class PlayerPrefsTests
         using var folder = new TempDataFolder();
         PlayerPrefs.SetInt("coins", 1);
         PlayerPrefs.SetInt("wiped", 1);
+        // The store opens again while the other program holds the lock, as at a launch.
+        PlayerPrefs.Close();
         using var other = Connect(folder.File("prefs.db"));
         Exec(other, "BEGIN IMMEDIATE");
         Exec(other, "INSERT INTO prefs VALUES ('theirs', 0, 5)");
