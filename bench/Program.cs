@@ -6,6 +6,8 @@ if (args.Length > 0 && args[0] == "render") return Bench.RenderBench.Run(args[1.
 if (args.Length > 0 && args[0] == "story") return Bench.StoryFrameBench.Run(args[1..]);
 // "empty": what a frame that only clears and presents costs here (needs a display).
 if (args.Length > 0 && args[0] == "empty") return Bench.EmptyFrameBench.Run();
+// "monkey": the chaos run (headless): random input on one scene, reporting exceptions, non-finite positions and stuck panels.
+if (args.Length > 0 && args[0] == "monkey") return Bench.Monkey.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Bench.BenchMarker).Assembly).Run(args);
 return 0;
 

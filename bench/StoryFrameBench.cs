@@ -28,7 +28,7 @@ public static class StoryFrameBench
         DataFolder.Configure(folder);
         PlayerPrefs.SetInt("TutorialDone", 1);
         Game.GameScenes.RegisterAll();
-        LaunchOptions.level = level;
+        Game.GameSettings.storyLevel = level;
         SceneManager.LoadScene(1);
         using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
         Engine.host = host;

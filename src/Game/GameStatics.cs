@@ -22,6 +22,6 @@ public static class GameStatics
         TavenorControllerM.pluginInitialized = false;
         QzAnalytics.gameLaunch = false;
         Reachability.pinned = null;
-        LaunchOptions.level = null;
+        GameSettings.storyLevel = null;
     }
 }

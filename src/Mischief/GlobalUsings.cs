@@ -1,1 +1,2 @@
 global using Platform;
+global using Game;

@@ -4,6 +4,7 @@ namespace Mischief;
 public sealed class Options
 {
     public int scene;
+    bool sceneGiven;
     public int? level;
     public int? frames;
     public bool headless;
@@ -23,7 +24,7 @@ public sealed class Options
     public const string Usage = """
         Usage: Mischief [options]
           --scene N            start in scene N (0 is the main menu; --list-scenes shows them all)
-          --level K            story level index K (with --scene 1)
+          --level K            open the story at level K (0 to 9; implies the story scene)
           --data-dir DIR       keep saves, logs and screenshots in DIR
           --screenshot FILE    save a PNG of the last frame to FILE and exit (with --frames N; 60 by default)
           --frames N           run N frames, then exit
@@ -34,6 +35,9 @@ public sealed class Options
           --list-scenes        print every scene's index and name, then exit
           --check-image FILE   check that FILE is a PNG with something drawn on it (exit 1 when blank or missing)
           --help               this text
+
+        Exit codes: 0 done, 1 a screenshot or image check failed, 2 no display, 3 the game is already running
+        on the data folder, 4 the display was lost, 64 a wrong command line.
         """;
 
     public static Options Parse(string[] args)
@@ -58,11 +62,11 @@ public sealed class Options
             }
             switch (a)
             {
-                case "--scene": o.scene = NextInt() ?? 0; break;
-                case "--level": o.level = NextInt(); break;
+                case "--scene": o.scene = NextInt() ?? 0; o.sceneGiven = true; break;
+                case "--level": o.ParseLevel(NextInt()); break;
                 case "--frames": o.frames = NextInt(); break;
                 case "--headless": o.headless = true; break;
-                case "--data-dir": o.dataDir = Next(); break;
+                case "--data-dir": o.ParseDataDir(Next()); break;
                 case "--screenshot": o.screenshot = Next(); break;
                 case "--check-image": o.checkImage = Next(); break;
                 case "--offline": o.offline = true; break;
@@ -74,9 +78,30 @@ public sealed class Options
             }
             if (o.error is not null) return o;
         }
+        if (o.level is not null)
+        {
+            if (!o.sceneGiven) o.scene = GameSettings.storyScene;
+            else if (o.scene != GameSettings.storyScene)
+                o.error ??= $"--level opens a story level; it cannot be used with --scene {o.scene} (the story is scene {GameSettings.storyScene})";
+        }
         if (o.headless && o.screenshot is not null) o.error = "--screenshot needs a window; it cannot be used with --headless";
         if (o.screenshot is not null && o.frames == 0) o.error = "--screenshot needs at least one frame";
         return o;
+    }
+
+    void ParseLevel(int? asked)
+    {
+        if (asked is null) return;
+        int last = SavedKeys.levelCount - 1;
+        if (asked > last) error = $"--level needs a story level from 0 to {last}, got {asked}";
+        else level = asked;
+    }
+
+    void ParseDataDir(string? folder)
+    {
+        if (folder is null) return;
+        if (string.IsNullOrWhiteSpace(folder)) error = "--data-dir needs a folder, got an empty name";
+        else dataDir = folder;
     }
 
     void ParseSize(string? text)
@@ -89,6 +114,6 @@ public sealed class Options
             height = h;
             return;
         }
-        error = $"--size needs a width and height of at least 200 pixels, such as 1280x720; got '{text}'";
+        error = $"--size needs a width and height from 200 to 16384 pixels, such as 1280x720; got '{text}'";
     }
 }

@@ -2,6 +2,9 @@ namespace Mischief;
 
 public static class Program
 {
+    /// <summary>Another copy of the game is running on the same data folder.</summary>
+    public const int alreadyRunningExitCode = 3;
+
     public static int Main(string[] args)
     {
         var options = Options.Parse(args);
@@ -17,15 +20,19 @@ public static class Program
             return 0;
         }
         if (options.checkImage is { } image) return ImageCheck.Run(image);
+        if (options.screenshot is { } shot && ScreenshotTarget.Problem(shot) is { } shotProblem)
+        {
+            Console.Error.WriteLine($"cannot write the screenshot {shot}: {shotProblem}");
+            return 64;
+        }
 
         // Before anything can open a store in the default folder.
-        if (options.dataDir is not null) DataFolder.Configure(options.dataDir);
+        AppSettings.Use(GameSettings.app);
+        DataFolder.Configure(options.dataDir);
         // The game's own lines go to the data folder's log; the terminal keeps warnings and errors.
         if (!options.listScenes) Debug.WriteLinesTo(Path.Combine(DataFolder.path, "game.log"));
         Application.SetOffline(options.offline);
-        LaunchOptions.scene = options.scene;
-        LaunchOptions.level = options.level;
-        LaunchOptions.offline = options.offline;
+        GameSettings.storyLevel = options.level;
 
         Game.GameScenes.RegisterAll();
         if (options.listScenes)
@@ -37,6 +44,13 @@ public static class Program
         {
             Console.Error.WriteLine($"there is no scene {options.scene}: scenes are 0 to {SceneManager.sceneCountInBuildSettings - 1} (see --list-scenes)");
             return 64;
+        }
+        if (!DataFolder.Claim())
+        {
+            Console.Error.WriteLine(
+                $"{GameSettings.app.title} is already running on the data folder {DataFolder.path}: " +
+                "close that copy first, or start this one with its own --data-dir.");
+            return alreadyRunningExitCode;
         }
         SceneManager.LoadScene(options.scene);
         if (options.headless)

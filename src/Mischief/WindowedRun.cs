@@ -12,11 +12,18 @@ public static class WindowedRun
             Console.Error.WriteLine(problem);
             return 2;
         }
+        int width = options.width, height = options.height;
+        if (DisplayCheck.ScreenSize() is { } screen)
+        {
+            (width, height, string? note) = WindowFit.Fit(width, height, screen.width, screen.height);
+            if (note is not null) Console.Error.WriteLine(note);
+        }
         int? frames = options.screenshot is not null ? options.frames ?? Options.defaultScreenshotFrames : options.frames;
         // Timed runs (screenshots, smoke tests) go as fast as the machine allows.
-        var settings = new HostSettings(options.width, options.height, options.fullscreen, vsync: frames is null);
+        var settings = new HostSettings(width, height, options.fullscreen, vsync: frames is null);
         using var host = new RaylibHost(settings);
         Engine.host = host;
+        DisplayLoss.Watch(static () => PlayerPrefs.Flush(TimeSpan.FromSeconds(2)));
         try
         {
             for (int frame = 1; !host.closeRequested && !Engine.quitRequested; frame++)

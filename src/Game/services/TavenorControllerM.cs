@@ -140,22 +140,8 @@ public sealed class TavenorControllerM : Behaviour
     {
         if (!Reachable) return;
         PrintStatus("Requesting Rewarded ad.");
-        RewardedAd.Load(currentIds.RewardedId, (ad, error) =>
-        {
-            if (error is not null) { PrintStatus("Rewarded ad failed to load with error: " + error, RewardedStatusText); return; }
-            if (ad is null) { PrintStatus("Rewarded ad failed to load.", RewardedStatusText); return; }
-            PrintStatus("Rewarded ad loaded.");
-            SetStatus(RewardedStatusText, "rewarded ad loaded");
-            rewardedAd = ad;
-            ad.OnAdFullScreenContentOpened += () => { PrintStatus("Rewarded ad opening."); OnAdOpeningEvent.Invoke(); };
-            ad.OnAdFullScreenContentClosed += () =>
-            {
-                PrintStatus("Rewarded ad closed.");
-                OnAdClosedEvent.Invoke();
-                RequestAndLoadRewardedAd();
-            };
-            AttachCommon(ad, "Rewarded ad");
-        });
+        RewardedAd.Load(currentIds.RewardedId, WhenLoaded<RewardedAd>("Rewarded ad", RewardedStatusText, "rewarded ad loaded",
+            ad => rewardedAd = ad, RequestAndLoadRewardedAd));
     }
 
     /// <summary>Shows a loaded rewarded ad, else starts a load (and in test mode plays the dummy ad meanwhile).</summary>
@@ -234,22 +220,8 @@ public sealed class TavenorControllerM : Behaviour
         if (!Reachable || !HasMemoryForInterstitials) return;
         PrintStatus("Requesting Interstitial ad.");
         DestroyInterstitialAd();
-        InterstitialAd.Load(currentIds.InterstitialId, (ad, error) =>
-        {
-            if (error is not null) { PrintStatus("Interstitial ad failed to load with error: " + error, InterstitialStatusText); return; }
-            if (ad is null) { PrintStatus("Interstitial ad failed to load.", InterstitialStatusText); return; }
-            PrintStatus("Interstitial ad loaded.");
-            SetStatus(InterstitialStatusText, "Interstitial ad loaded");
-            interstitialAd = ad;
-            ad.OnAdFullScreenContentOpened += () => { PrintStatus("Interstitial ad opening."); OnAdOpeningEvent.Invoke(); };
-            ad.OnAdFullScreenContentClosed += () =>
-            {
-                PrintStatus("Interstitial ad closed.");
-                OnAdClosedEvent.Invoke();
-                RequestAndLoadInterstitialAd();
-            };
-            AttachCommon(ad, "Interstitial ad");
-        });
+        InterstitialAd.Load(currentIds.InterstitialId, WhenLoaded<InterstitialAd>("Interstitial ad", InterstitialStatusText, "Interstitial ad loaded",
+            ad => interstitialAd = ad, RequestAndLoadInterstitialAd));
     }
 
     public void ShowInterstitialAd()
@@ -273,22 +245,11 @@ public sealed class TavenorControllerM : Behaviour
         if (!Reachable) return;
         PrintStatus("Requesting App Open ad.");
         DestroyAppOpenAd();
-        AppOpenAd.Load(currentIds.AppOpenId, (ad, error) =>
+        AppOpenAd.Load(currentIds.AppOpenId, WhenLoaded<AppOpenAd>("App open ad", null, null, ad =>
         {
-            if (error is not null) { PrintStatus("App open ad failed to load with error: " + error); return; }
-            if (ad is null) { PrintStatus("App open ad failed to load."); return; }
-            PrintStatus("App Open ad loaded. Please background the app and return.");
             appOpenAd = ad;
             appOpenExpireTime = DateTime.Now + APPOPEN_TIMEOUT;
-            ad.OnAdFullScreenContentOpened += () => { PrintStatus("App open ad opening."); OnAdOpeningEvent.Invoke(); };
-            ad.OnAdFullScreenContentClosed += () =>
-            {
-                PrintStatus("App open ad closed.");
-                OnAdClosedEvent.Invoke();
-                RequestAndLoadAppOpenAd();
-            };
-            AttachCommon(ad, "App open ad");
-        });
+        }, RequestAndLoadAppOpenAd, loadedLine: "App Open ad loaded. Please background the app and return."));
     }
 
     public bool IsAppOpenAdAvailable => appOpenAd is not null && appOpenAd.CanShowAd() && DateTime.Now < appOpenExpireTime;
@@ -299,6 +260,29 @@ public sealed class TavenorControllerM : Behaviour
         appOpenAd.Destroy();
         appOpenAd = null;
     }
+
+    /// <summary>
+    /// The load answer the full-screen formats share: a failure is reported; a loaded ad is kept, its events are
+    /// reported, and the next one is loaded when it closes.
+    /// </summary>
+    Action<T?, string?> WhenLoaded<T>(string label, Text? status, string? loadedStatus, Action<T> keep, Action loadNext,
+        string? loadedLine = null) where T : FullScreenAd
+        => (ad, error) =>
+        {
+            if (error is not null) { PrintStatus(label + " failed to load with error: " + error, status); return; }
+            if (ad is null) { PrintStatus(label + " failed to load.", status); return; }
+            PrintStatus(loadedLine ?? label + " loaded.");
+            if (loadedStatus is not null) SetStatus(status, loadedStatus);
+            keep(ad);
+            ad.OnAdFullScreenContentOpened += () => { PrintStatus(label + " opening."); OnAdOpeningEvent.Invoke(); };
+            ad.OnAdFullScreenContentClosed += () =>
+            {
+                PrintStatus(label + " closed.");
+                OnAdClosedEvent.Invoke();
+                loadNext();
+            };
+            AttachCommon(ad, label);
+        };
 
     void AttachCommon(FullScreenAd ad, string label)
     {

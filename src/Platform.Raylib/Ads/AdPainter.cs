@@ -54,7 +54,7 @@ public sealed class AdPainter
         var centre = new Vector2(width * 0.5f, height * 0.4f);
         OverlayDrawing.Text(creative.headline, centre, (int)(72f * unit), creative.accent, bold: true, maxWidth: width * 0.9f);
         OverlayDrawing.Text(creative.line, centre + new Vector2(0f, 70f * unit), (int)(32f * unit), ink, maxWidth: width * 0.9f);
-        OverlayDrawing.Text("Sponsored: a Backyard Mischief house ad", new Vector2(width * 0.5f, height * 0.9f), (int)(20f * unit), muted);
+        OverlayDrawing.Text(AppSettings.current.sponsoredLine, new Vector2(width * 0.5f, height * 0.9f), (int)(20f * unit), muted);
 
         var closeBox = new Rectangle(width - 200f * unit, 24f * unit, 176f * unit, 56f * unit);
         if (ad.canClose) OverlayDrawing.Button(closeBox, "Close ✗", Color.Hex("#0B111B").WithAlpha(0.85f), ink, (int)(24f * unit));

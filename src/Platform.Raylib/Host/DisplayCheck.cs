@@ -32,8 +32,36 @@ public static partial class DisplayCheck
         }
     }
 
+    /// <summary>The default screen's size in pixels, or null when it cannot be asked (no X11 here).</summary>
+    public static (int width, int height)? ScreenSize()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try
+        {
+            nint handle = XOpenDisplay(0);
+            if (handle == 0) return null;
+            int screen = XDefaultScreen(handle);
+            var size = (XDisplayWidth(handle, screen), XDisplayHeight(handle, screen));
+            XCloseDisplay(handle);
+            return size;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(nint display, int screen);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);

@@ -35,7 +35,7 @@ public sealed class RaylibHost : IHost, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool portrait = Screen.orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
         int longSide = Math.Max(settings.width, settings.height), shortSide = Math.Min(settings.width, settings.height);
-        Raylib.InitWindow(portrait ? shortSide : longSide, portrait ? longSide : shortSide, settings.title);
+        Raylib.InitWindow(portrait ? shortSide : longSide, portrait ? longSide : shortSide, settings.title ?? AppSettings.current.title);
         // Esc pauses the game; closing is the window's business.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);

@@ -29,19 +29,33 @@ public static class SystemFontFinder
         return AskFontconfig(bold ? "DejaVu Sans:style=Bold" : "DejaVu Sans");
     }
 
-    static string? AskFontconfig(string pattern)
+    static string? AskFontconfig(string pattern) => Ask("fc-match", ["--format=%{file}", pattern], TimeSpan.FromSeconds(3));
+
+    /// <summary>
+    /// Runs the font lookup <paramref name="program"/> and takes the path it prints, giving up (and ending it) when it
+    /// has not finished within <paramref name="timeout"/>: its output is read while the clock runs, so a lookup that
+    /// hangs with its output open cannot hang the game's start.
+    /// </summary>
+    internal static string? Ask(string program, string[] arguments, TimeSpan timeout)
     {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo("fc-match", ["--format=%{file}", pattern])
+            using var process = Process.Start(new ProcessStartInfo(program, arguments)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
             });
             if (process is null) return null;
-            string path = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(3000)) { process.Kill(); return null; }
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            // The output ends when every process holding it has closed it, which may be after the lookup exits.
+            if (!process.WaitForExit(timeout) || !output.Wait(timeout))
+            {
+                process.Kill(entireProcessTree: true);
+                return null;
+            }
+            string path = output.Result.Trim();
             // raylib reads TrueType and OpenType outlines; bitmap formats would load as nothing.
             bool usable = path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
             return usable && File.Exists(path) ? path : null;

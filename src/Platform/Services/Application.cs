@@ -6,8 +6,8 @@ namespace Platform;
 /// <summary>The running game as the operating system sees it: quitting, links, network, memory, focus.</summary>
 public static class Application
 {
-    /// <summary>The package identifier; the store page of the game is named by it.</summary>
-    public const string identifier = "com.backyard.mischief";
+    /// <summary>The package identifier (the game's <see cref="AppSettings.identifier"/>).</summary>
+    public static string identifier => AppSettings.current.identifier;
 
     static bool offline;
     static NetworkReachability cachedReachability;

@@ -2,15 +2,18 @@ namespace Platform;
 
 /// <summary>
 /// The folder that holds the save, the analytics logs and screenshots: the <c>--data-dir</c> folder when one
-/// was given, else <c>$XDG_DATA_HOME/backyard-mischief</c>, else <c>~/.local/share/backyard-mischief</c>.
+/// was given, else <c>$XDG_DATA_HOME/NAME</c>, else <c>~/.local/share/NAME</c>, NAME being the game's
+/// <see cref="AppSettings.dataFolderName"/>.
 /// It is created on first use. When it cannot be created or written, one warning says so,
 /// <see cref="writable"/> is false and the stores keep everything in memory for the session.
 /// </summary>
 public static class DataFolder
 {
-    public const string folderName = "backyard-mischief";
+    /// <summary>The file whose lock says a copy of the game is running on the folder.</summary>
+    public const string lockFileName = "running.lock";
 
     static readonly Lock gate = new();
+    static FileStream? claim;
     static string? overridePath;
     static string? resolvedPath;
     static bool ready, writableState;
@@ -26,6 +29,8 @@ public static class DataFolder
         DesignEvents.Close();
         lock (gate)
         {
+            claim?.Dispose();
+            claim = null;
             overridePath = string.IsNullOrWhiteSpace(path) ? null : path;
             resolvedPath = null;
             ready = false;
@@ -42,6 +47,31 @@ public static class DataFolder
     public static bool writable
     {
         get { EnsureReady(); return writableState; }
+    }
+
+    /// <summary>
+    /// Claims the folder for this process until it ends (or the folder is changed), so that two copies of the
+    /// game never write over each other's progress. False when another running copy holds it. The lock is the
+    /// operating system's, so a copy that crashed or was killed leaves nothing behind to clear. A folder that
+    /// cannot be written needs no claim: nothing is saved there.
+    /// </summary>
+    public static bool Claim()
+    {
+        EnsureReady();
+        lock (gate)
+        {
+            if (claim is not null || !writableState) return true;
+            try
+            {
+                // FileShare.None takes an exclusive advisory lock (flock) on Unix and a sharing lock on Windows.
+                claim = new FileStream(Path.Combine(resolvedPath!, lockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return true;
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
     }
 
     static void EnsureReady()
@@ -61,6 +91,7 @@ public static class DataFolder
 
         // Relative values of XDG_DATA_HOME are invalid by the XDG rules and are ignored.
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string folderName = AppSettings.current.dataFolderName;
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, folderName);
 
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);

@@ -4,7 +4,10 @@ namespace Platform;
 
 /// <summary>
 /// The saved game state: case-sensitive keys, each holding one int or one float; a key never written reads 0.
-/// Reads come from memory; every write is committed to <c>prefs.db</c> in the data folder before it returns.
+/// Reads come from memory, which always holds the latest value written. Each write is committed to
+/// <c>prefs.db</c> in the data folder before it returns when the file is free; when another process holds the
+/// file or the disk refuses, the write is kept in memory and saved in the background as soon as it can be
+/// (<see cref="SaveStore"/>), so no frame waits on the file. Closing waits a bounded time for such writes.
 /// Writing an int to a float key (or the reverse) replaces the value and its kind. Reading across kinds
 /// converts: an int key read as float gives the int as a float; a float key read as int gives the float
 /// truncated toward zero (saturating at the int range, NaN reading 0).
@@ -12,9 +15,12 @@ namespace Platform;
 /// </summary>
 public static class PlayerPrefs
 {
+    /// <summary>How long closing (quitting, a change of data folder) waits for writes still pending.</summary>
+    static readonly TimeSpan closingWait = TimeSpan.FromSeconds(3);
+
     static readonly Lock gate = new();
     static readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
-    static PrefsDatabase? database;
+    static SaveStore? store;
     static bool opened, exitHooked;
 
     public static int GetInt(string key) => GetInt(key, 0);
@@ -46,7 +52,7 @@ public static class PlayerPrefs
         lock (gate)
         {
             EnsureOpen();
-            if (values.Remove(key)) Commit(static (db, k) => db.Delete(k), key);
+            if (values.Remove(key)) store?.Change(key, null);
         }
     }
 
@@ -56,20 +62,38 @@ public static class PlayerPrefs
         {
             EnsureOpen();
             values.Clear();
-            Commit(static (db, _) => db.DeleteAll(), "");
+            store?.DeleteAll();
         }
     }
 
-    /// <summary>Nothing to do: every write is already committed.</summary>
+    /// <summary>Nothing to wait for: every write is committed at once or already on its way to the file.</summary>
     public static void Save() { }
 
-    /// <summary>Closes the file (tests, a change of data folder, process exit); the next use reopens it.</summary>
+    /// <summary>Changes held in memory because the file could not take them yet (0 when everything is saved).</summary>
+    public static int unsavedChanges
+    {
+        get { lock (gate) return store?.pendingCount ?? 0; }
+    }
+
+    /// <summary>Waits up to <paramref name="timeout"/> for held-up writes to reach the file; false if some are still waiting.</summary>
+    public static bool Flush(TimeSpan timeout)
+    {
+        SaveStore? open;
+        lock (gate) open = store;
+        return open?.Flush(timeout) ?? true;
+    }
+
+    /// <summary>
+    /// Closes the file (tests, a change of data folder, process exit) after a bounded wait for held-up writes;
+    /// the next use reopens it.
+    /// </summary>
     internal static void Close()
     {
+        Flush(closingWait);
         lock (gate)
         {
-            database?.Dispose();
-            database = null;
+            store?.Dispose();
+            store = null;
             values.Clear();
             opened = false;
         }
@@ -88,10 +112,10 @@ public static class PlayerPrefs
         lock (gate)
         {
             EnsureOpen();
-            // The same value again is already committed; a slider or a per-frame write then costs nothing.
+            // The same value again is already saved (or on its way); a slider or a per-frame write then costs nothing.
             if (values.TryGetValue(key, out var old) && old == value) return;
             values[key] = value;
-            Commit(static (db, w) => db.Upsert(w.key, w.value), (key, value));
+            store?.Change(key, value);
         }
     }
 
@@ -102,26 +126,11 @@ public static class PlayerPrefs
         values.Clear();
         // An unwritable folder has already said so once; the store then lives in memory.
         if (!DataFolder.writable) return;
-        database = PrefsDatabase.Open(DataFolder.path, values);
-        if (database is not null && !exitHooked)
+        if (PrefsDatabase.Open(DataFolder.path, values) is { } database) store = new SaveStore(database);
+        if (store is not null && !exitHooked)
         {
             exitHooked = true;
             AppDomain.CurrentDomain.ProcessExit += static (_, _) => Close();
-        }
-    }
-
-    /// <summary>Runs a write on the file; when it fails, one warning and the rest of the session stays in memory.</summary>
-    static void Commit<T>(Action<PrefsDatabase, T> write, T state)
-    {
-        if (database is null) return;
-        try { write(database, state); }
-        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
-        {
-            Debug.PlatformWarning(
-                $"saving to {database.file} failed ({e.Message}); " +
-                "from now on this session's settings and progress are kept in memory only");
-            database.Dispose();
-            database = null;
         }
     }
 }

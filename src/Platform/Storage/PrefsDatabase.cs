@@ -1,13 +1,14 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Platform;
 
 /// <summary>
-/// The SQLite file behind <see cref="PlayerPrefs"/>: one table, WAL journal, every write its own committed
-/// statement. synchronous=FULL makes each commit wait for the WAL to reach the disk, so a write that has
-/// returned survives a crash of the game and of the machine alike; it costs one fsync per save, well inside
-/// the budget for a save.
+/// The SQLite file behind <see cref="PlayerPrefs"/>: one table, WAL journal, each batch of changes one
+/// transaction. synchronous=FULL makes each commit wait for the WAL to reach the disk, so a committed write
+/// survives a crash of the game and of the machine alike; it costs one fsync per save, well inside the budget
+/// for a save. A write waits for another process's lock only as long as its caller allows.
 /// </summary>
 internal sealed class PrefsDatabase : IDisposable
 {
@@ -39,8 +40,8 @@ internal sealed class PrefsDatabase : IDisposable
             Mode = mode,
             // Without pooling, closing really closes the file, so it can be moved aside or reopened.
             Pooling = false,
-            // A second copy of the game on the same folder holds the write lock only briefly: wait for it.
-            DefaultTimeout = 5,
+            // Writes take the lock themselves with a short wait (TryWrite); this bounds the opening reads.
+            DefaultTimeout = 1,
         }.ToString());
     }
 
@@ -81,6 +82,8 @@ internal sealed class PrefsDatabase : IDisposable
 
     static PrefsDatabase OpenAndLoad(string file, Dictionary<string, PrefValue> into)
     {
+        // SQLite cannot open a folder and would report it as merely unopenable at every launch.
+        if (Directory.Exists(file)) throw new DamagedStoreException("a folder stands where the save file should be");
         if (File.Exists(file)) Inspect(file);
         var db = new PrefsDatabase(file, SqliteOpenMode.ReadWriteCreate);
         try
@@ -190,7 +193,43 @@ internal sealed class PrefsDatabase : IDisposable
         _ => null,
     };
 
-    public void Upsert(string key, PrefValue value)
+    /// <summary>
+    /// Writes <paramref name="batch"/> as one transaction, waiting at most about <paramref name="waitMilliseconds"/>
+    /// for another connection's lock. Null when it is committed, else why not (nothing of it is then written).
+    /// </summary>
+    public string? TryWrite(SaveBatch batch, int waitMilliseconds)
+    {
+        // The provider retries a busy statement in its own loop for whole seconds; taking the write lock
+        // here, through SQLite's own short busy wait, keeps the wait to what the caller allows.
+        var handle = connection.Handle!;
+        raw.sqlite3_busy_timeout(handle, waitMilliseconds);
+        int begun = raw.sqlite3_exec(handle, "BEGIN IMMEDIATE");
+        if (begun != raw.SQLITE_OK) return Reason(handle, begun);
+        try
+        {
+            if (batch.deleteAll) deleteAll!.ExecuteNonQuery();
+            foreach (var (key, value, _) in batch.changes)
+            {
+                if (value is { } v) Upsert(key, v);
+                else Delete(key);
+            }
+            int committed = raw.sqlite3_exec(handle, "COMMIT");
+            if (committed == raw.SQLITE_OK) return null;
+            string reason = Reason(handle, committed);
+            raw.sqlite3_exec(handle, "ROLLBACK");
+            return reason;
+        }
+        catch (SqliteException e)
+        {
+            raw.sqlite3_exec(handle, "ROLLBACK");
+            return e.Message;
+        }
+    }
+
+    static string Reason(sqlite3 handle, int code) =>
+        $"{raw.sqlite3_errstr(code).utf8_to_string()}: {raw.sqlite3_errmsg(handle).utf8_to_string()}";
+
+    void Upsert(string key, PrefValue value)
     {
         upsertKey!.Value = key;
         upsertKind!.Value = value.isFloat ? kindFloat : kindInt;
@@ -201,13 +240,11 @@ internal sealed class PrefsDatabase : IDisposable
         upsert!.ExecuteNonQuery();
     }
 
-    public void Delete(string key)
+    void Delete(string key)
     {
         deleteKey!.Value = key;
         delete!.ExecuteNonQuery();
     }
-
-    public void DeleteAll() => deleteAll!.ExecuteNonQuery();
 
     SqliteCommand Command(string sql)
     {
@@ -223,18 +260,22 @@ internal sealed class PrefsDatabase : IDisposable
     }
 
     /// <summary>
-    /// Moves the file and its -wal / -shm companions to <c>prefs.db.damaged-&lt;UTC time&gt;</c> (the
-    /// companions keep their suffixes, so SQLite can still open the set-aside copy). Returns the new path.
+    /// Moves the file (or a folder in its place) and its -wal / -shm companions to
+    /// <c>prefs.db.damaged-&lt;UTC time&gt;</c> (the companions keep their suffixes, so SQLite can still open
+    /// the set-aside copy). Returns the new path.
     /// </summary>
     static string SetAside(string file)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string aside = $"{file}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside) || File.Exists(aside + "-wal"); n++)
+        for (int n = 2; Path.Exists(aside) || Path.Exists(aside + "-wal"); n++)
             aside = $"{file}.damaged-{stamp}-{n}";
 
         foreach (string suffix in (ReadOnlySpan<string>)["", "-wal", "-shm"])
-            if (File.Exists(file + suffix)) File.Move(file + suffix, aside + suffix);
+        {
+            if (Directory.Exists(file + suffix)) Directory.Move(file + suffix, aside + suffix);
+            else if (File.Exists(file + suffix)) File.Move(file + suffix, aside + suffix);
+        }
         return aside;
     }
 

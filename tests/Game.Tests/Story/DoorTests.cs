@@ -22,7 +22,7 @@ public class DoorTests
         using var _ = new StoryFixture();
         PlayerPrefs.SetInt("TutorialDone", 1);
         GameScenes.RegisterAll();
-        LaunchOptions.level = 8;
+        GameSettings.storyLevel = 8;
         SceneManager.LoadScene(1);
         StoryFixture.Frames(3);
         gameplayControllerStoryMode.instance!.closeObjectives();

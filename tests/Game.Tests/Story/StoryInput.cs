@@ -10,7 +10,7 @@ public static class StoryInput
     {
         if (tutorialDone) PlayerPrefs.SetInt("TutorialDone", 1);
         GameScenes.RegisterAll();
-        LaunchOptions.level = level;
+        GameSettings.storyLevel = level;
         SceneManager.LoadScene(1);
         StoryFixture.Frames(3);
     }

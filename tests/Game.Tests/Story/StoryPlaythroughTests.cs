@@ -68,7 +68,7 @@ public class FirstLevelTests
         using var _ = new StoryFixture();
         PlayerPrefs.SetInt("TutorialDone", 1);
         GameScenes.RegisterAll();
-        LaunchOptions.level = 0;
+        GameSettings.storyLevel = 0;
         SceneManager.LoadScene(1);
         StoryFixture.Frames(3);
         var flow = gameplayControllerStoryMode.instance!;

@@ -119,6 +119,59 @@ public class PlayerPrefsTests
     }
 
     [Fact]
+    public void AFolderWhereTheSaveShouldBeIsSetAsideAsDamage()
+    {
+        using var folder = new TempDataFolder();
+        Directory.CreateDirectory(folder.File("prefs.db"));
+
+        PlayerPrefs.SetInt("coins", 450);
+        PlayerPrefs.Close();
+
+        Assert.Equal(450, PlayerPrefs.GetInt("coins"));
+        Assert.True(File.Exists(folder.File("prefs.db")));
+        Assert.Single(Directory.GetDirectories(folder.path, "prefs.db.damaged-*"));
+        Assert.Contains("folder stands where", Assert.Single(folder.warnings));
+    }
+
+    [Fact]
+    public void WritesWhileAnotherProgramHoldsTheFileAreKeptAndSavedOnceItLetsGo()
+    {
+        using var folder = new TempDataFolder();
+        PlayerPrefs.SetInt("coins", 1);
+        PlayerPrefs.SetInt("wiped", 1);
+        // The store opens again while the other program holds the lock, as at a launch.
+        PlayerPrefs.Close();
+        using var other = Connect(folder.File("prefs.db"));
+        Exec(other, "BEGIN IMMEDIATE");
+        Exec(other, "INSERT INTO prefs VALUES ('theirs', 0, 5)");
+
+        PlayerPrefs.SetInt("coins", 2);
+        PlayerPrefs.DeleteAll();
+        PlayerPrefs.SetInt("coins", 3);
+        PlayerPrefs.SetFloat("music", 0.5f);
+        PlayerPrefs.SetInt("coins", 4);
+
+        Assert.Equal(4, PlayerPrefs.GetInt("coins"));
+        Assert.False(PlayerPrefs.HasKey("wiped"));
+        Assert.True(PlayerPrefs.unsavedChanges > 0);
+        Assert.False(PlayerPrefs.Flush(TimeSpan.FromMilliseconds(200)));
+        Assert.Contains("held up", Assert.Single(folder.warnings));
+
+        Exec(other, "ROLLBACK");
+        Assert.True(PlayerPrefs.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Contains("works again", folder.warnings[^1]);
+
+        // Saving goes on normally after the outage: a later write is committed too.
+        PlayerPrefs.SetInt("gems", 7);
+        PlayerPrefs.Close();
+        Assert.Equal(4, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(0.5f, PlayerPrefs.GetFloat("music"));
+        Assert.Equal(7, PlayerPrefs.GetInt("gems"));
+        Assert.False(PlayerPrefs.HasKey("wiped"));
+        Assert.Equal(2, folder.warnings.Count);
+    }
+
+    [Fact]
     public void AnUnreadableEntryIsSkippedAndTheRestKept()
     {
         using var folder = new TempDataFolder();
@@ -146,6 +199,19 @@ public class PlayerPrefsTests
         Assert.Equal(400, PlayerPrefs.GetInt("coins"));
         Assert.Equal(0.3f, PlayerPrefs.GetFloat("music"));
         Assert.Contains("in memory", Assert.Single(folder.warnings));
+    }
+
+    [Fact]
+    public void TheDataFolderCanBeClaimedByOneRunningCopyOnly()
+    {
+        using var folder = new TempDataFolder();
+        // Another copy's claim: an open of the lock file that shares nothing, as the game's own claim does.
+        using (new FileStream(folder.File(DataFolder.lockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+            Assert.False(DataFolder.Claim());
+
+        Assert.True(DataFolder.Claim());
+        Assert.True(DataFolder.Claim());
+        Assert.Throws<IOException>(() => new FileStream(folder.File(DataFolder.lockFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None));
     }
 
     static void SeedStore(int keys)

@@ -9,11 +9,11 @@ public static class StoryScene
 {
     public static void Build(Scene scene)
     {
-        if (LaunchOptions.level is { } asked)
+        if (GameSettings.storyLevel is { } asked)
         {
             // The command line picks the first level only; restart and next level go by the saved key.
             PlayerPrefs.SetInt(SavedKeys.levelSelected, Math.Clamp(asked, 0, SavedKeys.levelCount - 1));
-            LaunchOptions.level = null;
+            GameSettings.storyLevel = null;
         }
 
         var world = Blocks.Group(null, "Neighbourhood");

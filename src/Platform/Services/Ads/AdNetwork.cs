@@ -69,7 +69,11 @@ public static class AdNetwork
     internal static bool reachable => Application.internetReachability != NetworkReachability.NotReachable;
 
     /// <summary>The house ad a slot shows, picked in turn so the player sees some variety.</summary>
-    internal static AdCreative NextCreative() => AdCreative.all[creativeTurn++ % AdCreative.all.Length];
+    internal static AdCreative NextCreative()
+    {
+        var all = AppSettings.current.houseAds;
+        return all[creativeTurn++ % all.Count];
+    }
     static int creativeTurn;
 
     static void Reset()
