@@ -14,13 +14,28 @@ internal sealed unsafe class GlCalls(DrawRecorder recorder)
     const int textureSlots = 3;
     readonly uint[] boundTextures = new uint[textureSlots];
     uint program;
+    /// <summary>
+    /// The software driver rasterises only what has been flushed, and only after the flush: handing it the
+    /// frame in parts of about this many triangles lets its raster threads fill the first part while this thread
+    /// still shades the vertices of the next. Fewer makes each part's setup cost more than the overlap saves.
+    /// </summary>
+    const int trianglesPerFlush = 2000;
+    int unflushed;
 
     public int drawCalls { get; private set; }
     public int triangles { get; private set; }
 
     public DrawRecorder recorder { get; } = recorder;
 
-    public void BeginFrame() => drawCalls = triangles = 0;
+    public void BeginFrame() => drawCalls = triangles = unflushed = 0;
+
+    /// <summary>Starts the raster threads on what has been drawn so far.</summary>
+    public void Flush()
+    {
+        unflushed = 0;
+        GlNative.glFlush();
+        recorder.Add(new DrawOp(DrawOpKind.Flush));
+    }
 
     public void Use(Raylib_cs.Shader shader)
     {
@@ -62,6 +77,8 @@ internal sealed unsafe class GlCalls(DrawRecorder recorder)
         Rlgl.DrawVertexArrayElements(0, indices, null);
         drawCalls++;
         triangles += mesh.TriangleCount;
+        unflushed += mesh.TriangleCount;
+        if (unflushed >= trianglesPerFlush) Flush();
         recorder.Add(new DrawOp(DrawOpKind.DrawElements, id: mesh.VaoId, count: indices));
     }
 

@@ -49,7 +49,7 @@ public static class RenderBench
                 throughHost.Add(timer.lastRenderMilliseconds);
                 phases.Add(host.lastPhases);
                 clock.Restart();
-                RenderBenchReplay.DrawFrame(recorded);
+                host.DrawForeignFrame(() => RenderBenchReplay.Draw(recorded));
                 plain.Add(clock.Elapsed.TotalMilliseconds);
             }
             Report(host, stats, throughHost, plain, wholeFrame);

@@ -10,9 +10,9 @@ namespace Bench;
 /// </summary>
 internal static unsafe class RenderBenchReplay
 {
-    public static void DrawFrame(IReadOnlyList<DrawOp> ops)
+    /// <summary>Between BeginDrawing and the frame's end (see <see cref="RaylibHost.DrawForeignFrame"/>).</summary>
+    public static void Draw(IReadOnlyList<DrawOp> ops)
     {
-        Raylib.BeginDrawing();
         for (int i = 0; i < ops.Count; i++)
         {
             var op = ops[i];
@@ -80,6 +80,9 @@ internal static unsafe class RenderBenchReplay
                         Rlgl.DisableTexture();
                     }
                     break;
+                case DrawOpKind.Flush:
+                    GlNative.glFlush();
+                    break;
                 case DrawOpKind.End3D:
                     Rlgl.DisableDepthTest();
                     Rlgl.EnableBackfaceCulling();
@@ -89,6 +92,5 @@ internal static unsafe class RenderBenchReplay
                     break;
             }
         }
-        Raylib.EndDrawing();
     }
 }

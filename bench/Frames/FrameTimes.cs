@@ -18,6 +18,8 @@ internal sealed class FrameTimes(string name)
         return sorted[low] + (sorted[high] - sorted[low]) * (rank - low);
     }
 
+    public int count => samples.Count;
+
     public double median => Percentile(0.5);
     public double p95 => Percentile(0.95);
 
