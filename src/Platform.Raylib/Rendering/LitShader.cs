@@ -11,7 +11,7 @@ namespace Platform.RaylibHost;
 /// vertex is exact for the sun on the flat faces of low-poly shapes; still point and spot lights come baked
 /// into the static batches, cut finer where they reach (<see cref="LightBaker"/>), and the nearest few light
 /// the small things that move as they are drawn. Lighting runs in the game's own (left-handed) world space;
-/// only the view matrix knows about GL's mirrored z.
+/// only the view matrix knows about GL's mirrored z. Lit colours roll off short of white (<see cref="ToneCurve"/>).
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -99,7 +99,7 @@ internal sealed class LitShader : IDisposable
             // A constant count: the compiler unrolls the loop and indexes the arrays directly.
             for (int i = 0; i < LIGHTS; i++) light += pointLight(i, n, worldPosition);
         #endif
-            shade = vec4(color.rgb * light * keeps, color.a);
+            shade = vec4(toneCurve(color.rgb * light) * keeps, color.a);
         #endif
         #ifdef TEXTURED
             uvMain = vertexTexCoord * mainST.xy + mainST.zw;
@@ -201,7 +201,7 @@ internal sealed class LitShader : IDisposable
         if (features.HasFlag(LitFeatures.Textured)) header += "#define TEXTURED\n";
         if (features.HasFlag(LitFeatures.BakedLight)) header += "#define BAKED_LIGHT\n";
         if (features.HasFlag(LitFeatures.WorldSpace)) header += "#define WORLD_SPACE\n";
-        string vertex = header + (pointLights ? pointLightSource : "") + vertexSource;
+        string vertex = header + ToneCurve.glsl + (pointLights ? pointLightSource : "") + vertexSource;
         shader = ShaderLoader.Load($"lit ({features}, {lights} lights)", vertex, header + fragmentSource);
         uniforms = new UniformWriter(shader, gl);
         uniforms.BindSampler("texture0", 0);
