@@ -51,7 +51,7 @@ internal static unsafe class RenderBenchReplay
                     if (op.on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
                     break;
                 case DrawOpKind.Cull:
-                    if (op.on) { Rlgl.EnableBackfaceCulling(); Rlgl.SetCullFace(0); }
+                    if (op.on) { Rlgl.EnableBackfaceCulling(); Rlgl.SetCullFace(op.count == 2 ? 1 : 0); }
                     else Rlgl.DisableBackfaceCulling();
                     break;
                 case DrawOpKind.UseShader:

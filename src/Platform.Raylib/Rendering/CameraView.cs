@@ -23,7 +23,7 @@ internal readonly struct CameraView
     public readonly bool orthographic;
     /// <summary>Pixels from the bottom-left of the framebuffer.</summary>
     public readonly int x, y, width, height;
-    public readonly float aspect;
+    public readonly float aspect, near;
 
     public CameraView(Camera camera, int screenWidth, int screenHeight)
     {
@@ -41,7 +41,8 @@ internal readonly struct CameraView
         frustum = new Frustum(worldToClip);
         var glView = worldToCamera * mirrorZ;
         view = Matrix4x4.Transpose(glView);
-        float near = camera.nearClipPlane, far = MathF.Max(camera.farClipPlane, near + 1e-3f);
+        near = camera.nearClipPlane;
+        float far = MathF.Max(camera.farClipPlane, near + 1e-3f);
         var glProjection = camera.orthographic
             ? GlOrthographic(camera.orthographicSize, aspect, near, far)
             : GlPerspective(camera.fieldOfView, aspect, near, far);

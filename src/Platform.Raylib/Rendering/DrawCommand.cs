@@ -22,4 +22,9 @@ internal struct DrawCommand
     public bool worldSpace;
     /// <summary>Squared distance from the camera, for the draw order.</summary>
     public float distance;
+
+    /// <summary>Text and particles are seen from both sides; a mirroring world matrix winds the mesh the other way round.</summary>
+    public readonly FaceCull cull
+        => textureOverride != 0 || particles ? FaceCull.None
+            : world.GetDeterminant() < 0f ? FaceCull.GlBack : FaceCull.GlFront;
 }

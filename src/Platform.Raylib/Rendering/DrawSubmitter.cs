@@ -13,7 +13,8 @@ internal sealed class DrawSubmitter
     readonly ParticleShader particle;
     readonly GpuTextures textures;
     readonly GlCalls gl;
-    bool? blend, cull, depthWrite;
+    bool? blend, depthWrite;
+    FaceCull? cull;
     Matrix4x4 viewProjection;
     Vector3 eye, eyeForward;
 
@@ -65,7 +66,8 @@ internal sealed class DrawSubmitter
     void Flush(List<DrawCommand> list, Comparison<DrawCommand> order)
     {
         // Other passes (the sky) touch the same GL state: start from a clean slate.
-        blend = cull = depthWrite = null;
+        blend = depthWrite = null;
+        cull = null;
         list.Sort(order);
         foreach (ref readonly var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list)) Draw(c);
         list.Clear();
@@ -78,8 +80,7 @@ internal sealed class DrawSubmitter
         var m = c.material;
         SetBlend(m.transparent);
         SetDepthWrite(!m.transparent);
-        // Text and particles are seen from both sides.
-        SetCull(c.textureOverride == 0 && !c.particles);
+        SetCull(c.cull);
         uint albedo = c.textureOverride != 0 ? c.textureOverride : textures.Get(m.mainTexture).Id;
         if (c.particles)
         {
@@ -154,17 +155,17 @@ internal sealed class DrawSubmitter
         gl.recorder.Add(new DrawOp(DrawOpKind.DepthWrite, on: on));
     }
 
-    /// <summary>Culls GL's front faces: the mirrored view turns the game's front faces into GL's back faces.</summary>
-    void SetCull(bool on)
+    void SetCull(FaceCull wanted)
     {
-        if (cull == on) return;
-        cull = on;
-        if (on)
+        if (cull == wanted) return;
+        cull = wanted;
+        if (wanted == FaceCull.None) Rlgl.DisableBackfaceCulling();
+        else
         {
             Rlgl.EnableBackfaceCulling();
-            Rlgl.SetCullFace(0);
+            // rlgl: 0 culls front faces, 1 back faces.
+            Rlgl.SetCullFace(wanted == FaceCull.GlFront ? 0 : 1);
         }
-        else Rlgl.DisableBackfaceCulling();
-        gl.recorder.Add(new DrawOp(DrawOpKind.Cull, on: on));
+        gl.recorder.Add(new DrawOp(DrawOpKind.Cull, on: wanted != FaceCull.None, count: (int)wanted));
     }
 }

@@ -33,8 +33,10 @@ internal readonly record struct OccluderQuad(Vector3 a, Vector3 b, Vector3 c, Ve
             var wr = Vector3.Transform(v[r], world);
             var ws = Vector3.Transform(v[other], world);
             var face = Vector3.Cross(wq - wp, wr - wp);
-            var second = Vector3.Cross(wr - ws, wq - ws);
-            if (face.LengthSquared() < 1e-12f || second.LengthSquared() < 1e-12f) continue;
+            // The second triangle as it is wound: one facing the other way makes no solid quad.
+            var w3 = Vector3.Transform(v[t[i + 3]], world);
+            var second = Vector3.Cross(Vector3.Transform(v[t[i + 4]], world) - w3, Vector3.Transform(v[t[i + 5]], world) - w3);
+            if (face.LengthSquared() < 1e-12f || second.LengthSquared() < 1e-12f || Vector3.Dot(face, second) <= 0f) continue;
             var normal = Vector3.Normalize(face);
             if (MathF.Abs(Vector3.Dot(normal, Vector3.Normalize(ws - wp))) > 1e-3f) continue;
             // The unshared corner goes opposite the one this triangle does not share.

@@ -17,10 +17,13 @@ internal sealed class OcclusionBuffer
     int height;
     Matrix4x4 worldToClip;
     Vector3 eye, forward;
+    float near;
     bool any;
 
-    public void Begin(in Matrix4x4 worldToClip, Vector3 eye, Vector3 forward, float aspect)
+    /// <param name="near">The camera's near plane: a face reaching nearer is cut open there when drawn, so it hides nothing.</param>
+    public void Begin(in Matrix4x4 worldToClip, Vector3 eye, Vector3 forward, float aspect, float near)
     {
+        this.near = near;
         this.worldToClip = worldToClip;
         this.eye = eye;
         this.forward = forward;
@@ -37,6 +40,7 @@ internal sealed class OcclusionBuffer
         Span<Vector2> s = stackalloc Vector2[4];
         float far = 0f;
         if (!Project(a, out s[0], ref far) || !Project(b, out s[1], ref far) || !Project(c, out s[2], ref far) || !Project(d, out s[3], ref far)) return;
+        if (MathF.Min(MathF.Min(Depth(a), Depth(b)), MathF.Min(Depth(c), Depth(d))) < near) return;
         float area = 0f;
         for (int i = 0; i < 4; i++) area += Cross(s[i], s[(i + 1) % 4]);
         if (MathF.Abs(area) < 1e-3f) return;
@@ -87,7 +91,7 @@ internal sealed class OcclusionBuffer
         {
             var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
             if (!Project(corner, out var p, ref ignored)) return false;
-            nearest = MathF.Min(nearest, Vector3.Dot(corner - eye, forward));
+            nearest = MathF.Min(nearest, Depth(corner));
             minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
             minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
         }
@@ -105,13 +109,15 @@ internal sealed class OcclusionBuffer
     bool Project(Vector3 p, out Vector2 cell, ref float farthest)
     {
         var clip = Vector4.Transform(new Vector4(p, 1f), worldToClip);
-        float viewDepth = Vector3.Dot(p - eye, forward);
+        float viewDepth = Depth(p);
         cell = default;
         if (clip.W < 1e-2f || viewDepth < 1e-2f) return false;
         cell = new Vector2((clip.X / clip.W * 0.5f + 0.5f) * width, (clip.Y / clip.W * 0.5f + 0.5f) * height);
         farthest = MathF.Max(farthest, viewDepth);
         return true;
     }
+
+    float Depth(Vector3 p) => Vector3.Dot(p - eye, forward);
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

@@ -185,7 +185,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The big still faces in view, front sides only, into this camera's occlusion buffer.</summary>
     void DrawOccluders(in CameraView view, int mask)
     {
-        occlusion.Begin(view.worldToClip, view.position, view.forward, view.aspect);
+        occlusion.Begin(view.worldToClip, view.position, view.forward, view.aspect, view.near);
         foreach (var batch in batcher.batches)
         {
             if (batch.occluders.Count == 0 || (mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
