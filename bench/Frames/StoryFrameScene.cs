@@ -30,7 +30,8 @@ internal sealed class StoryFrameScene(int level) : FrameScene
             ?? throw new InvalidOperationException($"{name}: the player never appeared");
     }
 
-    static void PlaySkipping(int frames)
+    /// <summary>Plays on for a number of frames, skipping the intro video and opening shots as they come.</summary>
+    public static void PlaySkipping(int frames)
     {
         for (int i = 0; i < frames; i++)
         {

@@ -33,6 +33,8 @@ internal sealed class SceneRenderer : IDisposable
     ViewPoint passView;
     readonly List<Camera> cameras = new(4);
     readonly List<CameraPass> passes = new(4);
+    /// <summary>Five seconds at 60 frames a second between looks for GPU copies gone idle.</summary>
+    const int sweepEveryFrames = 300;
     int frame;
 
     public GpuTextures textures { get; }
@@ -90,7 +92,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         for (int i = 0; i < cameras.Count; i++) DrawCamera(passes[i], screenWidth, screenHeight);
         lastFrame = new FrameStats(gl.drawCalls, gl.triangles, cameras.Count, batcher.batches.Count);
-        if (frame % 300 == 0) Sweep(everythingIdle: false);
+        if (frame % sweepEveryFrames == 0) Sweep(everything: false);
     }
 
     void CollectCameras()
@@ -126,6 +128,13 @@ internal sealed class SceneRenderer : IDisposable
             if ((mask & (1 << s.renderer.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds) || occlusion.Hides(s.worldBounds)) continue;
             s.visibleThisFrame = true;
             pass.dynamic.Add(s);
+        }
+        // Particle systems are drawn from this frame's particles; seen is whether their bounds are in view.
+        foreach (var s in tracker.particles)
+        {
+            var r = s.renderer;
+            if ((mask & (1 << r.gameObject.layer)) != 0 && r is ParticleSystemRenderer { particleSystem.particleCount: > 0 } && view.frustum.Intersects(r.bounds))
+                s.visibleThisFrame = true;
         }
     }
 
@@ -258,18 +267,18 @@ internal sealed class SceneRenderer : IDisposable
         recorder.Add(new DrawOp(DrawOpKind.End3D, 0, 0, screenWidth, screenHeight));
     }
 
-    void Sweep(bool everythingIdle)
+    void Sweep(bool everything)
     {
-        meshes.Sweep(frame, everythingIdle);
-        dynamicBatcher.Sweep(frame, everythingIdle);
+        meshes.Sweep(frame, everything);
+        dynamicBatcher.Sweep(frame, everything);
         texts.Sweep();
-        particles.Sweep(frame);
+        particles.Sweep(frame, everything);
     }
 
     void OnSceneUnloaded()
     {
         batcher.Clear();
-        Sweep(everythingIdle: true);
+        Sweep(everything: true);
     }
 
     public void Dispose()

@@ -15,8 +15,6 @@ internal sealed class GpuMesh : IDisposable
     Vector3[]? bakedLight;
     int uploadedLightVersion = int.MinValue;
 
-    public int lastUsedFrame;
-
     public GpuMesh(Mesh source) => this.source = source;
 
     public Mesh mesh => source;
@@ -30,9 +28,8 @@ internal sealed class GpuMesh : IDisposable
     /// Brings the GPU copy up to date with the mesh and, for a static batch, with its baked light
     /// (<paramref name="light"/> of one value per vertex, changed when <paramref name="lightVersion"/> moves on).
     /// </summary>
-    public void Refresh(int frame, Vector3[]? light = null, int lightVersion = 0)
+    public void Refresh(Vector3[]? light = null, int lightVersion = 0)
     {
-        lastUsedFrame = frame;
         bool lightChanged = lightVersion != uploadedLightVersion;
         if (uploadedVersion == source.version && !lightChanged) return;
         bakedLight = light;

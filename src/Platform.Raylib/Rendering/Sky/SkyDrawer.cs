@@ -25,7 +25,7 @@ internal sealed class SkyDrawer : IDisposable
     static GpuMesh Upload(Mesh mesh)
     {
         var gpu = new GpuMesh(mesh);
-        gpu.Refresh(0);
+        gpu.Refresh();
         return gpu;
     }
 

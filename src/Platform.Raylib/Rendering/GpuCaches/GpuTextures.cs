@@ -8,10 +8,12 @@ namespace Platform.RaylibHost;
 /// </summary>
 public sealed class GpuTextures : IDisposable
 {
+    /// <summary>Five seconds at 60 frames a second unused, and a copy is freed.</summary>
     const int idleFramesBeforeFree = 300;
+    /// <summary>Destroyed and idle textures are looked for every two seconds: the UI draws through here too, so it is not tied to the scene's sweep.</summary>
+    const int sweepEveryFrames = 120;
 
-    readonly Dictionary<Platform.Texture2D, GpuTexture> byTexture = new(ReferenceEqualityComparer.Instance);
-    readonly List<Platform.Texture2D> freeList = new();
+    readonly IdleCache<Platform.Texture2D, GpuTexture> cache = new(static texture => new GpuTexture(texture), idleFramesBeforeFree);
     readonly RlTexture white;
     int frame;
 
@@ -27,8 +29,7 @@ public sealed class GpuTextures : IDisposable
     public RlTexture Get(Platform.Texture? texture)
     {
         if (texture is not Platform.Texture2D t2d || !Object.IsAlive(t2d)) return white;
-        if (!byTexture.TryGetValue(t2d, out var gpu)) byTexture[t2d] = gpu = new GpuTexture(t2d);
-        var result = gpu.Refresh(frame);
+        var result = cache.Get(t2d, frame).Refresh();
         return result.Id == 0 ? white : result;
     }
 
@@ -36,20 +37,8 @@ public sealed class GpuTextures : IDisposable
     public void BeginFrame(int frameNumber)
     {
         frame = frameNumber;
-        if (frame % 120 != 0) return;
-        foreach (var (texture, gpu) in byTexture)
-            if (!Object.IsAlive(texture) || frame - gpu.lastUsedFrame > idleFramesBeforeFree) freeList.Add(texture);
-        foreach (var texture in freeList)
-        {
-            byTexture[texture].Dispose();
-            byTexture.Remove(texture);
-        }
-        freeList.Clear();
+        if (frame % sweepEveryFrames == 0) cache.Sweep(frame);
     }
 
-    public void Dispose()
-    {
-        foreach (var gpu in byTexture.Values) gpu.Dispose();
-        byTexture.Clear();
-    }
+    public void Dispose() => cache.Dispose();
 }

@@ -6,10 +6,10 @@ namespace Platform.RaylibHost;
 /// </summary>
 internal sealed class ParticleDrawer : IDisposable
 {
+    /// <summary>Five seconds at 60 frames a second without particles, and a system's buffer is freed.</summary>
     const int idleFramesBeforeFree = 300;
 
-    readonly Dictionary<ParticleSystem, ParticleMesh> meshes = new(ReferenceEqualityComparer.Instance);
-    readonly List<ParticleSystem> freeList = new();
+    readonly IdleCache<ParticleSystem, ParticleMesh> meshes = new(static _ => new ParticleMesh(), idleFramesBeforeFree);
 
     public void Collect(IReadOnlyList<RendererState> states, in CameraView view, int mask, MaterialStates materials, DrawSubmitter submitter, int frame)
     {
@@ -22,7 +22,6 @@ internal sealed class ParticleDrawer : IDisposable
             if ((mask & (1 << r.gameObject.layer)) == 0) continue;
             var mesh = MeshOf(system, r, frame);
             if (!view.frustum.Intersects(mesh.bounds)) continue;
-            s.visibleThisFrame = true;
             submitter.Add(new DrawCommand
             {
                 mesh = mesh.drawable,
@@ -36,8 +35,7 @@ internal sealed class ParticleDrawer : IDisposable
 
     ParticleMesh MeshOf(ParticleSystem system, ParticleSystemRenderer renderer, int frame)
     {
-        if (!meshes.TryGetValue(system, out var mesh)) meshes[system] = mesh = new ParticleMesh();
-        mesh.lastUsedFrame = frame;
+        var mesh = meshes.Get(system, frame);
         if (mesh.filledFrame != frame)
         {
             mesh.world = system.simulatesInWorld ? Matrix4x4.Identity : renderer.transform.localToWorldMatrix;
@@ -48,21 +46,8 @@ internal sealed class ParticleDrawer : IDisposable
         return mesh;
     }
 
-    public void Sweep(int frame)
-    {
-        foreach (var (system, mesh) in meshes)
-            if (!Object.IsAlive(system) || frame - mesh.lastUsedFrame > idleFramesBeforeFree) freeList.Add(system);
-        foreach (var system in freeList)
-        {
-            meshes[system].Dispose();
-            meshes.Remove(system);
-        }
-        freeList.Clear();
-    }
+    /// <summary>Frees the buffers of systems gone or idle (all of them, for a new scene).</summary>
+    public void Sweep(int frame, bool everything) => meshes.Sweep(frame, everything);
 
-    public void Dispose()
-    {
-        foreach (var mesh in meshes.Values) mesh.Dispose();
-        meshes.Clear();
-    }
+    public void Dispose() => meshes.Dispose();
 }

@@ -8,7 +8,6 @@ internal sealed unsafe class ParticleMesh : IDisposable
     RlMesh mesh;
     int capacity;
 
-    public int lastUsedFrame;
     public int filledFrame = -1;
     public int liveCount;
     /// <summary>This frame's placement (identity for world-space particles) and world box.</summary>

@@ -11,14 +11,11 @@ internal sealed unsafe class GpuTexture : IDisposable
     RlTexture texture;
     int uploadedVersion, samplerVersion = -1;
 
-    public int lastUsedFrame;
-
     public GpuTexture(Platform.Texture2D source) => this.source = source;
 
     /// <summary>The texture as last applied; invalid (id 0) before the first Apply.</summary>
-    public RlTexture Refresh(int frame)
+    public RlTexture Refresh()
     {
-        lastUsedFrame = frame;
         if (source.appliedVersion != uploadedVersion && source.appliedVersion > 0) Upload();
         if (texture.Id != 0 && samplerVersion != source.samplerVersion) ApplySampler();
         return texture;

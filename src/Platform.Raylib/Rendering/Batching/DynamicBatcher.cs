@@ -57,10 +57,10 @@ internal sealed class DynamicBatcher : IDisposable
     }
 
     /// <summary>Forgets the materials not drawn for a while, with their merged meshes (all of them, for a new scene).</summary>
-    public void Sweep(int frame, bool everythingIdle)
+    public void Sweep(int frame, bool everything)
     {
         foreach (var material in waiting.Keys)
-            if (everythingIdle || frame - material.lastUsedFrame > idleFramesBeforeFree) freeList.Add(material);
+            if (everything || frame - material.lastUsedFrame > idleFramesBeforeFree) freeList.Add(material);
         foreach (var material in freeList)
         {
             if (merged.Remove(material, out var mesh)) mesh.Dispose();
