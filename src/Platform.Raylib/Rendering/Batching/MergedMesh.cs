@@ -59,28 +59,37 @@ internal sealed unsafe class MergedMesh : IDisposable
             t2[v] = i < uv2.Length ? uv2[i] : t[v];
             c[v] = i < colors.Length ? RaylibMeshes.Pack(colors[i]) : uint.MaxValue;
         }
-        // A mirroring matrix turns the winding inside out: swap two corners to keep the front side.
-        bool flip = world.GetDeterminant() < 0f;
         var indices = new Span<ushort>(mesh.Indices, indexCapacity);
-        int kept = indexCount;
-        for (int i = 0; i + 2 < triangles.Length; i += 3)
-        {
-            int a = vertexCount + triangles[i];
-            int b = vertexCount + triangles[flip ? i + 2 : i + 1];
-            int d = vertexCount + triangles[flip ? i + 1 : i + 2];
-            // Front faces wind clockwise as seen: their normal points back at the eye.
-            var normal = Vector3.Cross(p[b] - p[a], p[d] - p[a]);
-            if (Vector3.Dot(normal, camera.orthographic ? camera.forward : p[a] - camera.eye) >= 0f) continue;
-            indices[kept++] = (ushort)a;
-            indices[kept++] = (ushort)b;
-            indices[kept++] = (ushort)d;
-        }
+        int kept = indexCount + FrontFaces(triangles, p, vertexCount, world.GetDeterminant() < 0f, camera, indices[indexCount..]);
         if (members == 0) bounds = worldBounds;
         else bounds.Encapsulate(worldBounds);
         vertexCount += n;
         indexCount = kept;
         members++;
         return true;
+    }
+
+    /// <summary>
+    /// Writes the triangles of one mesh, its vertices placed in the world from <paramref name="first"/> on in
+    /// <paramref name="placed"/>, that face the camera; returns how many indices it wrote. A mirroring matrix
+    /// turns the winding inside out: two corners are swapped to keep the front side.
+    /// </summary>
+    internal static int FrontFaces(ReadOnlySpan<int> triangles, ReadOnlySpan<Vector3> placed, int first, bool mirrored, in ViewPoint camera, Span<ushort> into)
+    {
+        int written = 0;
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            int a = first + triangles[i];
+            int b = first + triangles[mirrored ? i + 2 : i + 1];
+            int d = first + triangles[mirrored ? i + 1 : i + 2];
+            // Front faces wind clockwise as seen: their normal points back at the eye.
+            var normal = Vector3.Cross(placed[b] - placed[a], placed[d] - placed[a]);
+            if (Vector3.Dot(normal, camera.orthographic ? camera.forward : placed[a] - camera.eye) >= 0f) continue;
+            into[written++] = (ushort)a;
+            into[written++] = (ushort)b;
+            into[written++] = (ushort)d;
+        }
+        return written;
     }
 
     /// <summary>Hands this pass's vertices to the GPU.</summary>
