@@ -18,7 +18,9 @@ public sealed class RaylibHost : IHost, IDisposable
     readonly AdPainter ads = new();
     readonly RaylibAudio audio = new();
     readonly RaylibInput input = new();
-    int appliedFrameRate = int.MinValue;
+    readonly FramePresenter presenter = new();
+    readonly FramePacer pacer = new();
+    long inputPolledAt;
     string? capturePath;
 
     public DrawRecorder recorder { get; } = new();
@@ -52,12 +54,15 @@ public sealed class RaylibHost : IHost, IDisposable
     public bool closeRequested => Raylib.WindowShouldClose();
 
     /// <summary>Real seconds the last frame took.</summary>
-    public float frameSeconds => Raylib.GetFrameTime();
+    public float frameSeconds => pacer.frameSeconds;
 
     public FrameStats lastFrame => scene.lastFrame;
 
     /// <summary>Where the last frame's drawing time went (for the benchmarks).</summary>
     public FramePhases lastPhases { get; private set; }
+
+    /// <summary>Milliseconds from the input poll of the last frame shown to its picture reaching the window.</summary>
+    public double lastInputToPhoton => presenter.lastInputToPhoton;
 
     /// <summary>Saves the next frame drawn (3D and UI) to <paramref name="path"/>.</summary>
     public void CaptureNextFrame(string path) => capturePath = path;
@@ -68,8 +73,11 @@ public sealed class RaylibHost : IHost, IDisposable
 
     public void PollInput()
     {
+        inputPolledAt = pacer.BeginFrame();
+        // raylib's EndDrawing would poll here; the host ends frames itself (FramePresenter).
+        Raylib.PollInputEvents();
         window.Update();
-        ApplyFrameRate();
+        pacer.targetFrameRate = Application.targetFrameRate;
         if (Raylib.IsKeyPressed(KeyboardKey.F12) && capturePath is null)
         {
             capturePath = FrameCapture.TimestampedPath();
@@ -81,9 +89,13 @@ public sealed class RaylibHost : IHost, IDisposable
     public void Render()
     {
         long start = Stopwatch.GetTimestamp();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        scene.Prepare(width, height);
+        long prepared = Stopwatch.GetTimestamp();
+        presenter.PresentPending();
+        long presented = Stopwatch.GetTimestamp();
         recorder.BeginFrame();
         Raylib.BeginDrawing();
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         scene.Render(width, height);
         long sceneDone = Stopwatch.GetTimestamp();
         int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
@@ -98,22 +110,27 @@ public sealed class RaylibHost : IHost, IDisposable
             playerAskedCapture = false;
         }
         long overlaysDone = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
+        presenter.Submit(inputPolledAt);
         recorder.EndFrame();
         lastPhases = new FramePhases(
-            Stopwatch.GetElapsedTime(start, sceneDone).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(start, prepared).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(presented, sceneDone).TotalMilliseconds,
             Stopwatch.GetElapsedTime(sceneDone, overlaysDone).TotalMilliseconds,
-            Stopwatch.GetElapsedTime(overlaysDone).TotalMilliseconds);
+            Stopwatch.GetElapsedTime(prepared, presented).TotalMilliseconds + Stopwatch.GetElapsedTime(overlaysDone).TotalMilliseconds);
         audio.Update();
+        pacer.Wait();
     }
 
-    // Set only on change: raylib's frame limiter partly busy-waits.
-    void ApplyFrameRate()
+    /// <summary>
+    /// Draws a frame of the caller's own in the window (the benchmarks' plain replay), begun and ended as the
+    /// host's frames are, so the two compare fairly.
+    /// </summary>
+    public void DrawForeignFrame(Action draw)
     {
-        int wanted = Application.targetFrameRate;
-        if (wanted == appliedFrameRate) return;
-        appliedFrameRate = wanted;
-        Raylib.SetTargetFPS(wanted > 0 ? wanted : 0);
+        presenter.PresentPending();
+        Raylib.BeginDrawing();
+        draw();
+        presenter.Submit(Stopwatch.GetTimestamp());
     }
 
     public void Dispose()

@@ -7,7 +7,8 @@ namespace Platform.RaylibHost;
 /// to back, the sky where they left room, then the blended draws back to front. Each camera culls the static
 /// batches and the dynamic draws by world bounds, its layer mask and what the big still faces in front hide
 /// (<see cref="OcclusionBuffer"/>), and merges the small moving meshes it sees by material. After the
-/// cameras, renderers learn whether they were seen (visibility callbacks).
+/// cameras' culling, renderers learn whether they were seen (visibility callbacks). All but the drawing runs in
+/// <see cref="Prepare"/>, before the previous frame is presented.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -31,6 +32,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The camera of the pass under way, for the moving draws' order and culling.</summary>
     ViewPoint passView;
     readonly List<Camera> cameras = new(4);
+    readonly List<CameraPass> passes = new(4);
+    /// <summary>Five seconds at 60 frames a second between looks for GPU copies gone idle.</summary>
+    const int sweepEveryFrames = 300;
     int frame;
 
     public GpuTextures textures { get; }
@@ -56,24 +60,39 @@ internal sealed class SceneRenderer : IDisposable
         Engine.SceneUnloaded += OnSceneUnloaded;
     }
 
-    /// <summary>Between BeginDrawing and the UI: the whole 3D frame.</summary>
-    public void Render(int screenWidth, int screenHeight)
+    /// <summary>
+    /// Before the frame's drawing begins (no GL): follows the renderers, batches the still ones and culls for
+    /// every camera.
+    /// </summary>
+    public void Prepare(int screenWidth, int screenHeight)
     {
         frame++;
+        tracker.Update();
+        CollectCameras();
+        while (passes.Count < cameras.Count) passes.Add(new CameraPass());
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var pass = passes[i];
+            pass.Begin(cameras[i], new CameraView(cameras[i], screenWidth, screenHeight));
+            Cull(pass);
+        }
+        RendererTracker.DispatchVisibility();
+    }
+
+    /// <summary>Between BeginDrawing and the UI: draws what <see cref="Prepare"/> found.</summary>
+    public void Render(int screenWidth, int screenHeight)
+    {
         textures.BeginFrame(frame);
         materials.BeginFrame(frame);
         gl.BeginFrame();
-        tracker.Update();
-        CollectCameras();
         if (cameras.Count == 0)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             recorder.Add(new DrawOp(DrawOpKind.Clear, 0, 0, screenWidth, screenHeight, color: new Raylib_cs.Color(0, 0, 0, 255)));
         }
-        foreach (var camera in cameras) DrawCamera(camera, screenWidth, screenHeight);
+        for (int i = 0; i < cameras.Count; i++) DrawCamera(passes[i], screenWidth, screenHeight);
         lastFrame = new FrameStats(gl.drawCalls, gl.triangles, cameras.Count, batcher.batches.Count);
-        RendererTracker.DispatchVisibility();
-        if (frame % 300 == 0) Sweep(everythingIdle: false);
+        if (frame % sweepEveryFrames == 0) Sweep(everything: false);
     }
 
     void CollectCameras()
@@ -91,9 +110,38 @@ internal sealed class SceneRenderer : IDisposable
 
     // One camera -------------------------------------------------------------------------------------
 
-    void DrawCamera(Camera camera, int screenWidth, int screenHeight)
+    /// <summary>What the camera sees: batches and moving renderers in its frustum and layers, not hidden by the big still faces.</summary>
+    void Cull(CameraPass pass)
     {
-        var view = new CameraView(camera, screenWidth, screenHeight);
+        ref readonly var view = ref pass.view;
+        int mask = pass.camera.cullingMask;
+        DrawOccluders(view, mask);
+        foreach (var batch in batcher.batches)
+        {
+            if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds) || occlusion.Hides(batch.bounds)) continue;
+            foreach (var (member, _) in batch.members)
+                if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) member.visibleThisFrame = true;
+            pass.batches.Add(batch);
+        }
+        foreach (var s in tracker.dynamic)
+        {
+            if ((mask & (1 << s.renderer.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds) || occlusion.Hides(s.worldBounds)) continue;
+            s.visibleThisFrame = true;
+            pass.dynamic.Add(s);
+        }
+        // Particle systems are drawn from this frame's particles; seen is whether their bounds are in view.
+        foreach (var s in tracker.particles)
+        {
+            var r = s.renderer;
+            if ((mask & (1 << r.gameObject.layer)) != 0 && r is ParticleSystemRenderer { particleSystem.particleCount: > 0 } && view.frustum.Intersects(r.bounds))
+                s.visibleThisFrame = true;
+        }
+    }
+
+    void DrawCamera(CameraPass pass, int screenWidth, int screenHeight)
+    {
+        var camera = pass.camera;
+        ref readonly var view = ref pass.view;
         lighting.Gather(view.position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(view.x, view.y, view.width, view.height);
@@ -104,11 +152,9 @@ internal sealed class SceneRenderer : IDisposable
         lit.BeginPass();
         submitter.BeginPass(view);
 
-        int mask = camera.cullingMask;
-        DrawOccluders(view, mask);
-        CollectBatches(view, mask);
-        CollectDynamic(view, mask);
-        particles.Collect(tracker.particles, view, mask, materials, submitter, frame);
+        SubmitBatches(pass);
+        SubmitDynamic(pass);
+        particles.Collect(tracker.particles, view, camera.cullingMask, materials, submitter, frame);
         submitter.FlushOpaque();
         if (camera.clearFlags == CameraClearFlags.Skybox && SkyDrawer.HasSky) sky.Draw(view, lighting.sunDirection);
         submitter.FlushBlended();
@@ -148,7 +194,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The big still faces in view, front sides only, into this camera's occlusion buffer.</summary>
     void DrawOccluders(in CameraView view, int mask)
     {
-        occlusion.Begin(view.worldToClip, view.position, view.forward, view.aspect);
+        occlusion.Begin(view.worldToClip, view.position, view.forward, view.aspect, view.near);
         foreach (var batch in batcher.batches)
         {
             if (batch.occluders.Count == 0 || (mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
@@ -157,31 +203,27 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    void CollectBatches(in CameraView view, int mask)
+    void SubmitBatches(CameraPass pass)
     {
-        foreach (var batch in batcher.batches)
+        var eye = pass.view.position;
+        foreach (var batch in pass.batches)
         {
-            if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds) || occlusion.Hides(batch.bounds)) continue;
-            foreach (var (member, _) in batch.members)
-                if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) member.visibleThisFrame = true;
             var gpu = meshes.Get(batch.combined, frame, batch.bakedLight, batch.bakedLightVersion);
             var state = materials.Get(batch.material);
             bool lit = lighting.unbaked.Touches(batch.bounds);
-            float distance = Vector3.DistanceSquared(view.position, batch.bounds.center);
+            float distance = Vector3.DistanceSquared(eye, batch.bounds.center);
             foreach (var chunk in gpu.SubMesh(0))
                 submitter.Add(new DrawCommand { mesh = chunk, material = state, world = Matrix4x4.Identity, worldInverse = Matrix4x4.Identity, pointLit = lit, bakedLight = true, worldSpace = true, distance = distance });
         }
     }
 
-    void CollectDynamic(in CameraView view, int mask)
+    void SubmitDynamic(CameraPass pass)
     {
+        ref readonly var view = ref pass.view;
         passView = new ViewPoint(view.position, view.forward, view.orthographic);
-        foreach (var s in tracker.dynamic)
+        foreach (var s in pass.dynamic)
         {
-            var r = s.renderer;
-            if ((mask & (1 << r.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds) || occlusion.Hides(s.worldBounds)) continue;
-            s.visibleThisFrame = true;
-            if (r.MaterialAt(0) is { } first)
+            if (s.renderer.MaterialAt(0) is { } first)
             {
                 var state = materials.Get(first);
                 if (DynamicBatcher.Mergeable(s, s.poseMesh!, state))
@@ -215,6 +257,8 @@ internal sealed class SceneRenderer : IDisposable
     void End3D(int screenWidth, int screenHeight)
     {
         gl.End();
+        // The raster threads take the last of the scene while this thread paints the UI.
+        gl.Flush();
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
@@ -223,18 +267,18 @@ internal sealed class SceneRenderer : IDisposable
         recorder.Add(new DrawOp(DrawOpKind.End3D, 0, 0, screenWidth, screenHeight));
     }
 
-    void Sweep(bool everythingIdle)
+    void Sweep(bool everything)
     {
-        meshes.Sweep(frame, everythingIdle);
-        dynamicBatcher.Sweep(frame, everythingIdle);
+        meshes.Sweep(frame, everything);
+        dynamicBatcher.Sweep(frame, everything);
         texts.Sweep();
-        particles.Sweep(frame);
+        particles.Sweep(frame, everything);
     }
 
     void OnSceneUnloaded()
     {
         batcher.Clear();
-        Sweep(everythingIdle: true);
+        Sweep(everything: true);
     }
 
     public void Dispose()

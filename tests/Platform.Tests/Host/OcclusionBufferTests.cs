@@ -12,7 +12,7 @@ public class OcclusionBufferTests
         var camera = new GameObject("eye").AddComponent<Camera>();
         camera.fieldOfView = 60f;
         var buffer = new OcclusionBuffer();
-        buffer.Begin(camera.worldToCamera * camera.projection, Vector3.zero, Vector3.forward, 16f / 9f);
+        buffer.Begin(camera.worldToCamera * camera.projection, Vector3.zero, Vector3.forward, 16f / 9f, camera.nearClipPlane);
         var wall = GameObject.CreatePrimitive(PrimitiveType.Cube).GetComponent<MeshFilter>()!.sharedMesh!;
         var quads = new List<OccluderQuad>();
         void Piece(Vector3 centre, Vector3 size) => OccluderQuad.Collect(wall, 0, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre), quads);
@@ -58,5 +58,40 @@ public class OcclusionBufferTests
         var buffer = WallAhead(window);
         var box = new Bounds(new Vector3(x, y, z), Vector3.One * size);
         Assert.Equal(hidden, buffer.Hides(box));
+    }
+
+    /// <summary>A 2 × 2 m square facing −z, as two triangles; the second wound the other way when asked.</summary>
+    static Mesh Square(bool secondFlipped)
+    {
+        var mesh = new Mesh
+        {
+            vertices = [new Vector3(-1f, -1f, 0f), new Vector3(-1f, 1f, 0f), new Vector3(1f, 1f, 0f), new Vector3(1f, -1f, 0f)],
+            triangles = secondFlipped ? [0, 1, 2, 0, 3, 2] : [0, 1, 2, 0, 2, 3],
+        };
+        return mesh;
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_quad_of_triangles_facing_different_ways_is_no_occluder(bool secondFlipped, int quads)
+    {
+        var found = new List<OccluderQuad>();
+        OccluderQuad.Collect(Square(secondFlipped), 0, Matrix4x4.CreateScale(2f), found);
+        Assert.Equal(quads, found.Count);
+    }
+
+    [Fact]
+    public void A_wall_nearer_than_the_near_plane_hides_nothing_behind_it()
+    {
+        // Drawn, it is cut away by the near plane: what lies behind shows through.
+        var camera = new GameObject("eye").AddComponent<Camera>();
+        camera.nearClipPlane = 0.3f;
+        var buffer = new OcclusionBuffer();
+        buffer.Begin(camera.worldToCamera * camera.projection, Vector3.zero, Vector3.forward, 16f / 9f, camera.nearClipPlane);
+        var quads = new List<OccluderQuad>();
+        OccluderQuad.Collect(Square(false), 0, Matrix4x4.CreateScale(4f) * Matrix4x4.CreateTranslation(0f, 0f, 0.2f), quads);
+        foreach (var q in quads) buffer.AddQuad(q.a, q.b, q.c, q.d);
+        Assert.False(buffer.Hides(new Bounds(new Vector3(0f, 0f, 5f), Vector3.One)));
     }
 }

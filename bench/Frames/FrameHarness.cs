@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Platform.RaylibHost;
+
+namespace Bench;
+
+/// <summary>
+/// Times a scene's real frames through the host at 1280 × 720, beside two baselines of the same run: the
+/// machine's floor (a window that only clears and presents) and a plain raylib replay of each timed frame's own
+/// draw list (recorded on a first lap, replayed between the timed frames of the second). Reports median and
+/// p95, draws and triangles, where the drawing time went, allocations a frame and input-to-photon latency; or,
+/// given a file name, saves one view instead. Run under a display with <c>LP_NUM_THREADS=8</c>.
+/// </summary>
+internal static class FrameHarness
+{
+    public const float frameSeconds = 1f / 60f;
+    /// <summary>Frames in a run of one kind (host or replay).</summary>
+    const int run = 10;
+
+    public static int Run(FrameScene scene, int frames, string? shot = null, float yaw = 0f)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        var floor = shot is null ? EmptyFrameBench.Measure() : null;
+        string folder = Path.Combine(Path.GetTempPath(), "frame-bench-" + Guid.NewGuid().ToString("N"));
+        Engine.Reset();
+        DataFolder.Configure(folder);
+        try
+        {
+            scene.Load();
+            using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
+            Engine.host = host;
+            scene.Settle();
+            if (shot is not null) return Shoot(scene, host, shot, yaw);
+            var recorded = RecordLap(scene, host, frames);
+            TimeLap(scene, host, frames, recorded, floor!);
+            return 0;
+        }
+        finally
+        {
+            Engine.host = null;
+            DataFolder.Configure(null);
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
+
+    static int Shoot(FrameScene scene, RaylibHost host, string shot, float yaw)
+    {
+        scene.Face(yaw);
+        Engine.Step(frameSeconds);
+        host.CaptureNextFrame(shot);
+        Engine.Step(frameSeconds);
+        return host.lastCaptureSaved ? 0 : 1;
+    }
+
+    /// <summary>A first, untimed lap, keeping every frame's GL calls for the replay.</summary>
+    static DrawOp[][] RecordLap(FrameScene scene, RaylibHost host, int frames)
+    {
+        var lap = new DrawOp[frames][];
+        for (int i = 0; i < frames; i++)
+        {
+            scene.Advance(i, frames);
+            host.recorder.RecordNextFrame();
+            Engine.Step(frameSeconds);
+            lap[i] = host.recorder.lastFrame.ToArray();
+        }
+        return lap;
+    }
+
+    static void TimeLap(FrameScene scene, RaylibHost host, int frames, DrawOp[][] recorded, EmptyFrameBench.Floor floor)
+    {
+        var whole = new FrameTimes("whole frame");
+        var replay = new FrameTimes("plain replay of its draws");
+        var latency = new FrameTimes("input to photon");
+        var phases = new FramePhaseTimes();
+        long draws = 0, triangles = 0, allocated = 0;
+        var clock = new Stopwatch();
+        // Runs of host frames and of replayed frames in turn: each run shows its own frames one after another
+        // (as a player's frames are), and its first frame, which presents the other kind's, is left out.
+        for (int start = 0; start < frames; start += run)
+        {
+            int end = Math.Min(frames, start + run);
+            for (int i = start; i < end; i++)
+            {
+                scene.Advance(i, frames);
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+                Engine.Step(frameSeconds);
+                double milliseconds = clock.Elapsed.TotalMilliseconds;
+                if (i == start) continue;
+                whole.Add(milliseconds);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+                phases.Add(host.lastPhases);
+                latency.Add(host.lastInputToPhoton);
+                draws += host.lastFrame.drawCalls;
+                triangles += host.lastFrame.triangles;
+            }
+            for (int i = start; i < end; i++)
+            {
+                var ops = recorded[i];
+                clock.Restart();
+                host.DrawForeignFrame(() => RenderBenchReplay.Draw(ops));
+                if (i != start) replay.Add(clock.Elapsed.TotalMilliseconds);
+            }
+        }
+        int counted = whole.count;
+        Console.WriteLine($"GL renderer         {host.glRenderer}");
+        Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
+        Console.WriteLine($"scene               {scene.name}: {Object.FindObjectsOfType<Renderer>().Length} renderers, {host.lastFrame.staticBatches} static batches");
+        Console.WriteLine($"per frame (mean)    {draws / counted} draw calls, {triangles / counted} triangles, {host.lastFrame.cameras} camera(s)");
+        Console.WriteLine(floor.raw);
+        Console.WriteLine(whole);
+        phases.Print();
+        Console.WriteLine(replay);
+        Console.WriteLine(latency);
+        Console.WriteLine($"ratio to the floor  median {whole.median / floor.raw.median:0.00}");
+        Console.WriteLine($"ratio to replay     median {whole.median / replay.median:0.00}   p95 {whole.p95 / replay.p95:0.00}");
+        Console.WriteLine($"allocated           {allocated / counted} B a frame (main thread, game and host)");
+        Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
+    }
+}

@@ -1,0 +1,27 @@
+namespace Bench;
+
+/// <summary>Frame times of one way of drawing, in milliseconds.</summary>
+internal sealed class FrameTimes(string name)
+{
+    readonly List<double> samples = new(512);
+
+    public string name { get; } = name;
+
+    public void Add(double milliseconds) => samples.Add(milliseconds);
+
+    public double Percentile(double p)
+    {
+        var sorted = samples.Order().ToArray();
+        if (sorted.Length == 0) return double.NaN;
+        double rank = p * (sorted.Length - 1);
+        int low = (int)Math.Floor(rank), high = (int)Math.Ceiling(rank);
+        return sorted[low] + (sorted[high] - sorted[low]) * (rank - low);
+    }
+
+    public int count => samples.Count;
+
+    public double median => Percentile(0.5);
+    public double p95 => Percentile(0.95);
+
+    public override string ToString() => $"{name,-28} median {median,6:0.00} ms   p95 {p95,6:0.00} ms   ({samples.Count} frames)";
+}
