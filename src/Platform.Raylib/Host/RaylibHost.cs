@@ -46,6 +46,7 @@ public sealed class RaylibHost : IHost, IDisposable
         ui = new UiPainter(scene.textures);
         audio.Open();
         window.Update();
+        Clipboard.available = true;
     }
 
     /// <summary>The window's close button (or the desktop) asked to quit.</summary>
@@ -70,6 +71,8 @@ public sealed class RaylibHost : IHost, IDisposable
         window.Update();
         ApplyFrameRate();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) capturePath ??= FrameCapture.TimestampedPath();
+        if (ScreenCapture.TakeRequest() is { } requested) capturePath ??= requested;
+        if (Clipboard.TakeRequest() is { } copied) Raylib.SetClipboardText(copied);
         input.Poll();
     }
 
@@ -111,6 +114,7 @@ public sealed class RaylibHost : IHost, IDisposable
 
     public void Dispose()
     {
+        Clipboard.available = false;
         ui.Dispose();
         audio.Dispose();
         scene.Dispose();
