@@ -132,10 +132,29 @@ public static class TapShooterBench
         Console.WriteLine(empty);
         Console.WriteLine(whole);
         Console.WriteLine($"ratio to empty      {whole.median / empty.median:0.00} (medians)");
-        allocations.Sort();
-        int quiet = allocations.Count(static a => a == 0);
-        Console.WriteLine($"allocated           median {allocations[allocations.Count / 2]} B a frame, mean {allocations.Average():0} B; {quiet} of {frames} frames allocate nothing (the rest: spawns, shots, hits)");
+        Console.WriteLine(Allocations("allocated, windowed", allocations));
+
+        // The same play without the window: what the game's own frame allocates.
+        Engine.host = null;
+        allocations.Clear();
+        for (int i = 0; i < frames; i++)
+        {
+            host.space = i % 45 == 0;
+            InputFeed.BeginFrame();
+            InputFeed.SetKey(KeyCode.Space, host.space);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Step(frame);
+            allocations.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Console.WriteLine(Allocations("allocated, headless", allocations));
         return 0;
+    }
+
+    static string Allocations(string label, List<long> allocations)
+    {
+        var sorted = allocations.Order().ToList();
+        int quiet = sorted.Count(static a => a == 0);
+        return $"{label,-20}median {sorted[sorted.Count / 2]} B a frame, mean {sorted.Average():0} B; {quiet} of {sorted.Count} frames allocate nothing (the others grow or sink a target, whose scaled collider the physics re-shapes, or place, fire, hit)";
     }
 
     static int Shots(RaylibHost raylib, ScriptedHost host, string folder)
@@ -161,8 +180,11 @@ public static class TapShooterBench
         // Level 2 in play: targets up, a hit and its result panel rising, then a miss and its red flash.
         StartLevel(1);
         Steps(120);
-        for (int i = 0; i < 600 && !OverTarget(); i++) Engine.Step(frame);
-        Tap(host);
+        for (int i = 0; i < 1200 && Game.GameController.kills == 0; i++)
+        {
+            if (OverTarget()) Tap(host);
+            else Engine.Step(frame);
+        }
         Steps(14);
         Shot("play-hit.png");
         for (int i = 0; i < 600 && OverTarget(); i++) Engine.Step(frame);

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Plays a sprite sheet once on its material, left to right and top row first, then removes its object.</summary>
+/// <summary>Plays a sprite sheet once on its (or its picture's) material, left to right and top row first, then removes its object.</summary>
 public class AnimatedAtlas : Behaviour
 {
     public int tileX = 4, tileY = 4;
@@ -16,7 +16,7 @@ public class AnimatedAtlas : Behaviour
     {
         index = 0;
         startTime = Time.time;
-        var renderer = GetComponent<Renderer>();
+        var renderer = GetComponentInChildren<Renderer>();
         material = renderer ? renderer.material : null;
     }
 

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The gallery: a striped tent behind a wooden board (the "Background" the misses hit), three rows of three spawn
+/// The gallery: a wooden board (the "Background" the misses hit), three rows of three spawn
 /// points with a rail in front of each row for the targets to rise behind, the counter below and the board's 3D
 /// score, streak and clock at the top. The camera looks along +z at the board's plane, z = 0.
 /// </summary>
@@ -21,7 +21,7 @@ public static class ShooterBoard
         camera.orthographic = true;
         camera.orthographicSize = halfWidth * 16f / 9f;
         camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Color.Hex("#2C1B3A");
+        camera.backgroundColor = Color.Hex("#7A4424");
         camera.nearClipPlane = 1f;
         camera.farClipPlane = 20f;
         var fit = cameraObject.AddComponent<cameraScaling>();
@@ -29,16 +29,12 @@ public static class ShooterBoard
         fit.width = halfWidth;
         cameraObject.AddComponent<AudioListener>();
 
-        var tent = new Material(Shader.Find("Unlit/Texture")) { name = "tent", mainTexture = ShooterPictures.Curtain(), color = Color.Hex("#F7C46C") };
-        tent.mainTextureScale = new Vector2(3f, 1f);
-        ShooterParts.Quad("Tent", tent, new Vector2(14f, 22f), null, new Vector3(0f, cameraY, 3f));
-
+        // Above the board only a strip of tent shows, under the top bar: the clear colour paints it, one full-screen layer fewer.
         var wood = new Material(Shader.Find("Unlit/Texture")) { name = "board", mainTexture = ProceduralTextures.WoodPlanks(Color.Hex("#D9A066")) };
         wood.mainTextureScale = new Vector2(2.3f, 2.8f);
-        var board = ShooterParts.Quad("Board", wood, new Vector2(9.2f, 11.6f), null, new Vector3(0f, 2.5f, 1f));
+        var board = ShooterParts.Quad("Board", wood, new Vector2(9.4f, 11.8f), null, new Vector3(0f, 2.5f, 1f));
         board.tag = "Background";
         ShooterParts.Solid(board, 0.2f);
-        ShooterParts.Plate("Board Frame", Color.Hex("#7A4424"), new Vector2(9.7f, 12.1f), null, new Vector3(0f, 2.5f, 1.05f));
 
         var spawnPoints = new List<GameObject>();
         var railColour = Color.Hex("#A0562C");

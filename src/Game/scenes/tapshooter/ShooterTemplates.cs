@@ -19,15 +19,19 @@ public static class ShooterTemplates
         return root.MakeTemplate();
     }
 
-    public static GameObject Splash() => Burst("Splash", ShooterPictures.BurstSheet("splash", Color.Hex("#FFE14D"), Color.Hex("#FF5C8A"), 8, 0.34f), 1.8f, null);
+    /// <summary>The hit's paint splash; it hangs from the picture it hit, so its size is a share of the picture's.</summary>
+    public static GameObject Splash() => Burst("Splash", ShooterPictures.BurstSheet("splash", Color.Hex("#FFE14D"), Color.Hex("#FF5C8A"), 8, 0.34f), 0.95f, null);
 
     public static GameObject Dust() => Burst("Dust", ShooterPictures.BurstSheet("dust", Color.Hex("#E9DCC8"), Color.Hex("#B9A58C"), 6, 0.28f), 1.4f, ShooterSounds.MissBuzz);
 
+    // The effects are made turned half round about y; their picture is turned back inside so it faces the camera.
     static GameObject Burst(string name, Texture2D sheet, float size, AudioClip? sound)
     {
-        var material = new Material(Shader.Find("Unlit/Transparent")) { name = name, mainTexture = sheet };
-        var burst = ShooterParts.Quad(name, material, new Vector2(size, size), null, Vector3.Zero);
+        var burst = new GameObject(name);
         burst.AddComponent<AnimatedAtlas>();
+        var material = new Material(Shader.Find("Unlit/Transparent")) { name = name, mainTexture = sheet };
+        var picture = ShooterParts.Quad(name + " Picture", material, new Vector2(size, size), burst.transform, Vector3.Zero);
+        picture.transform.localRotation = Quaternion.Euler(0f, 180f, 0f);
         if (sound is not null) ShooterParts.Source(burst, sound, playOnAwake: true);
         return burst.MakeTemplate();
     }
