@@ -132,6 +132,13 @@ public static class ShooterHud
             gameplay.Score.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -190f), new Vector2(540f, 90f));
             Caption(card, "points", UiAnchor.Top, new Vector2(0f, -252f));
         }
+        else
+        {
+            var tip = Ui.Label(card, "So close! Tap the moment the sight is on a face.", 28);
+            tip.color = Color.Hex("#FFF1DA");
+            tip.horizontalOverflow = HorizontalWrapMode.Wrap;
+            tip.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -200f), new Vector2(480f, 90f));
+        }
         var main = Ui.Button(card, primary, onPrimary);
         main.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 130f), new Vector2(380f, 88f));
         MenuWidgets.MarkDefault(main);

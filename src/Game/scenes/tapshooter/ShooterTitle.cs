@@ -35,7 +35,7 @@ public static class ShooterTitle
         var share = Button("BtnShare", ShooterPictures.Icon.Camera, Color.Hex("#3F8CF5"), 1.7f, "SHARE", buttons, new Vector3(-2.3f, -4.1f, 0f));
         var rate = Button("BtnRate", ShooterPictures.Icon.Star, Color.Hex("#F5A623"), 1.7f, "RATE", buttons, new Vector3(2.3f, -4.1f, 0f));
 
-        var badge = Holder("Level Badge", back, new Vector3(3.2f, -10.3f, -0.2f));
+        var badge = Holder("Level Badge", back, new Vector3(3.2f, -10.7f, -0.2f));
         ShooterParts.Picture("Badge", ShooterPictures.Button(Color.Hex("#E8414F"), ShooterPictures.Icon.Star), new Vector2(1.7f, 1.7f), badge.transform, Vector3.Zero);
         ShooterParts.Label("Level", level == 0 ? "Try it!" : "Level " + (level + 1), 0.36f, Color.white, badge.transform, new Vector3(0f, -1f, -0.05f));
 
@@ -43,7 +43,7 @@ public static class ShooterTitle
         curtain.mainTextureScale = new Vector2(4f, 1f);
         var drape = ShooterParts.Quad("Curtain", curtain, new Vector2(11f, 17f), back, new Vector3(0f, ShooterBoard.cameraY - 13f, -0.1f));
 
-        var mascot = ShooterParts.Quad("Mascot", TargetFaces.Materials()[0], new Vector2(2.2f, 2.2f), front, new Vector3(0f, -5.6f, 0f));
+        var mascot = ShooterParts.Quad("Mascot", TargetFaces.Materials()[0], new Vector2(2.2f, 2.2f), front, new Vector3(0f, -6.1f, 0f));
         mascot.AddComponent<ScaleAnimator>().animSpeed = 0.8f;
 
         input.startAnimObject = [logo, start, share, rate, badge, drape, mascot];
