@@ -23,10 +23,12 @@ public class ShooterPlaythroughTests
     }
 
     [Fact]
-    public void Tutorial_then_level_one_cleared_by_timing_taps_then_a_level_failed_by_waiting_then_back_to_the_menu()
+    public void From_the_menu_the_tutorial_then_level_one_cleared_by_timing_taps_then_a_level_failed_by_waiting_then_back_to_the_menu()
     {
         using var fixture = new ShooterFixture();
-        SceneManager.LoadScene("TapShooter");
+        SceneManager.LoadScene("Menu");
+        ShooterFixture.Frames(10);
+        ShooterFixture.ClickButton("Tap Shooter");
 
         // The tutorial: one target, the finger on it once the crosshair rests there, one tap clears it.
         var gameplay = WaitForLevel();
