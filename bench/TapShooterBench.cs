@@ -20,11 +20,14 @@ public static class TapShooterBench
     sealed class ScriptedHost(RaylibHost inner) : IHost
     {
         public bool space;
+        public Vector2? mouse;
+        public bool mouseDown;
 
         public void PollInput()
         {
             inner.PollInput();
             InputFeed.SetKey(KeyCode.Space, space);
+            if (mouse is { } at) InputFeed.SetMouse(at, mouseDown, false, false);
         }
 
         public void Render() => inner.Render();
@@ -165,6 +168,23 @@ public static class TapShooterBench
             raylib.CaptureNextFrame(Path.Combine(folder, name));
             Engine.Step(frame);
         }
+
+        // The title board's share: a click on it, the shutter, the picture into the data folder and the notice.
+        PlayerPrefs.SetInt("tapShooterLevel", 2);
+        SceneManager.LoadScene("Game");
+        Steps(200);
+        var share = GameObject.Find("BtnShare")!;
+        var at = Camera.main!.WorldToScreenPoint(share.transform.position);
+        host.mouse = new Vector2(at.X, at.Y);
+        foreach (bool down in new[] { false, true, false })
+        {
+            host.mouseDown = down;
+            Engine.Step(frame);
+        }
+        host.mouse = null;
+        Steps(110);
+        Shot("share.png");
+        Console.WriteLine($"share picture       {Game.SharingSystem.imagePath}: {(File.Exists(Game.SharingSystem.imagePath) ? "written" : "missing")}");
 
         // The tutorial: its one target up and the finger on it.
         StartLevel(0);
