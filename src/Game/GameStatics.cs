@@ -22,6 +22,10 @@ public static class GameStatics
         TavenorControllerM.pluginInitialized = false;
         QzAnalytics.gameLaunch = false;
         Reachability.pinned = null;
+        GameController.ResetStatics();
+        PlayerCrosshair.ResetStatics();
+        EnemyController.hideDelay = EnemyController.defaultHideDelay;
+        Fader.isFading = false;
         GameSettings.storyLevel = null;
     }
 }

@@ -9,6 +9,9 @@ public static class GameScenes
         if (SceneManager.sceneCountInBuildSettings > 0) return;
         SceneManager.Register("Menu", MenuScene.Build);
         SceneManager.Register("Story", StoryScene.Build);
+        // The tap-shooter: its start-up splash (what the menu opens), then its level scene.
+        SceneManager.Register("TapShooter", TapShooterStartScene.Build);
+        SceneManager.Register(InitManager.gameSceneName, TapShooterScene.Build);
         // Development scenes for looking at the platform and the scenery on their own.
         SceneManager.Register("UiShowcase", UiShowcaseScene.Build);
         SceneManager.Register("RenderTest", RenderTestScene.Build);

@@ -13,12 +13,15 @@ public sealed class Toast : Behaviour
 
     float shownFor = float.PositiveInfinity;
 
-    /// <summary>A pill that grows to fit a long message; it starts clear.</summary>
+    /// <summary>A pill across the bottom of the screen, room for two lines of a long message (a file name, an address); it starts clear.</summary>
     public static Toast Build(RectTransform parent, float fromBottom = 110f)
     {
+        const float margin = 40f, height = 96f;
         var pill = Ui.Shape(parent, "Notice", ImageShape.RoundedRectangle, UiStyle.panel, 26f);
         pill.raycastTarget = false;
-        pill.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, fromBottom), new Vector2(900f, 64f));
+        pill.rectTransform.Span(new Vector2(0f, 0f), new Vector2(1f, 0f));
+        pill.rectTransform.offsetMin = new Vector2(margin, fromBottom);
+        pill.rectTransform.offsetMax = new Vector2(-margin, fromBottom + height);
         var group = pill.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
@@ -26,6 +29,7 @@ public sealed class Toast : Behaviour
         toast.group = group;
         toast.label = Ui.Label(pill, "", 26, bold: true);
         toast.label.resizeTextForBestFit = true;
+        toast.label.horizontalOverflow = HorizontalWrapMode.Wrap;
         toast.label.rectTransform.Stretch(18f, 4f, 18f, 4f);
         return toast;
     }

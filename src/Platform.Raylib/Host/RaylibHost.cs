@@ -48,6 +48,7 @@ public sealed class RaylibHost : IHost, IDisposable
         ui = new UiPainter(scene.textures);
         audio.Open();
         window.Update();
+        Clipboard.available = true;
     }
 
     /// <summary>The window's close button (or the desktop) asked to quit.</summary>
@@ -83,6 +84,8 @@ public sealed class RaylibHost : IHost, IDisposable
             capturePath = FrameCapture.TimestampedPath();
             playerAskedCapture = true;
         }
+        if (ScreenCapture.TakeRequest() is { } requested) capturePath ??= requested;
+        if (Clipboard.TakeRequest() is { } copied) Raylib.SetClipboardText(copied);
         input.Poll();
     }
 
@@ -135,6 +138,7 @@ public sealed class RaylibHost : IHost, IDisposable
 
     public void Dispose()
     {
+        Clipboard.available = false;
         ui.Dispose();
         audio.Dispose();
         scene.Dispose();

@@ -154,6 +154,15 @@ public sealed class GameObject : Object
         return found.ToArray();
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the live objects tagged <paramref name="tag"/>, without allocating; returns their count.</summary>
+    public static int FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        foreach (var go in Engine.world.LiveObjects())
+            if (go.tag == tag) results.Add(go);
+        return results.Count;
+    }
+
     /// <summary>This object first, then its children depth first; inactive objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

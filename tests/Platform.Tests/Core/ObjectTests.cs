@@ -138,6 +138,9 @@ public class ObjectTests
         a.AddComponent<Recorder>();
         Assert.Same(a, GameObject.FindWithTag("Player"));
         Assert.Single(GameObject.FindGameObjectsWithTag("Player"));
+        var found = new List<GameObject> { b };
+        Assert.Equal(1, GameObject.FindGameObjectsWithTag("Player", found));
+        Assert.Same(a, Assert.Single(found));
         Assert.Null(GameObject.Find("b"));
         Assert.NotNull(Object.FindObjectOfType<Recorder>());
         a.SetActive(false);

@@ -1,0 +1,65 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>Pulses its object's size up to <see cref="intensity"/> times and back, over and over (or once).</summary>
+public class ScaleAnimator : Behaviour
+{
+    public bool runOnce;
+    public float intensity = 1.2f;
+    public float animSpeed = 1f;
+    bool animationFlag;
+    float startScaleX, startScaleY;
+    float endScaleX, endScaleY;
+    bool stopAnimation;
+
+    static readonly WaitForSeconds beforePulse = new(0.1f), afterPulse = new(0.01f);
+
+    public override void Start()
+    {
+        animationFlag = true;
+        stopAnimation = false;
+        var scale = transform.localScale;
+        startScaleX = scale.X;
+        startScaleY = scale.Y;
+        endScaleX = startScaleX * intensity;
+        endScaleY = startScaleY * intensity;
+    }
+
+    public override void Update()
+    {
+        if (!animationFlag || stopAnimation) return;
+        animationFlag = false;
+        StartCoroutine(Pulse());
+    }
+
+    IEnumerator Pulse()
+    {
+        yield return beforePulse;
+        float t = 0f;
+        while (t <= 1f)
+        {
+            t += Time.deltaTime * 2.5f * animSpeed;
+            SetScale(startScaleX + (endScaleX - startScaleX) * Easing.Smooth(t), startScaleY + (endScaleY - startScaleY) * Easing.Smooth(t));
+            yield return null;
+        }
+        if (transform.localScale.X >= endScaleX)
+        {
+            float r = 0f;
+            while (r <= 1f)
+            {
+                r += 2f * Time.deltaTime * animSpeed;
+                SetScale(endScaleX + (startScaleX - endScaleX) * Easing.Smooth(r), endScaleY + (startScaleY - endScaleY) * Easing.Smooth(r));
+                yield return null;
+            }
+        }
+        if (transform.localScale.X <= startScaleX)
+        {
+            yield return afterPulse;
+            animationFlag = true;
+            if (runOnce) stopAnimation = true;
+        }
+    }
+
+    void SetScale(float x, float y) => transform.localScale = new Vector3(x, y, transform.localScale.Z);
+}
