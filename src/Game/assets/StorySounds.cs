@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>The story mode's sounds, synthesised once per run on first use.</summary>
 public static class StorySounds
 {
-    static AudioClip? click, cleared, failed, stepWalk, stepRun, pick, throwing, typing, music, kick, alarm;
+    static AudioClip? click, cleared, failed, stepWalk, stepRun, pick, throwing, typing, music, kick, alarm, thud, heavyStep;
 
     public static AudioClip Click => click ??= SoundPresets.Click();
     public static AudioClip Pick => pick ??= SoundPresets.Coin();
@@ -29,6 +29,16 @@ public static class StorySounds
     public static AudioClip Alarm => alarm ??= Render("alarm", 0f,
         new SoundLayer { waveform = Waveform.Triangle, frequency = 880f, envelope = new Envelope(0.01f, 0.22f, 0.8f, 0.02f), duration = 0.25f, gain = 0.22f },
         new SoundLayer { waveform = Waveform.Triangle, frequency = 660f, start = 0.25f, envelope = new Envelope(0.01f, 0.22f, 0.8f, 0.02f), duration = 0.25f, gain = 0.22f });
+
+    /// <summary>Someone going down on the floor: a deep, damped thud.</summary>
+    public static AudioClip Thud => thud ??= Render("thud", 0f,
+        new SoundLayer { waveform = Waveform.Sine, frequency = 70f, frequencyEnd = 38f, sweepTime = 0.35f, envelope = Envelope.Percussive(0.45f), duration = 0.45f, gain = 0.9f },
+        new SoundLayer { waveform = Waveform.PinkNoise, filter = Filter.LowPass(600f), envelope = Envelope.Percussive(0.2f), duration = 0.2f, gain = 0.5f });
+
+    /// <summary>Her slippers on the floor: heavier and lower than the player's own steps.</summary>
+    public static AudioClip HeavyStep => heavyStep ??= Render("heavy step", 0f,
+        new SoundLayer { waveform = Waveform.PinkNoise, filter = Filter.LowPass(650f, cutoffEnd: 200f), envelope = Envelope.Percussive(0.12f), duration = 0.12f, gain = 0.8f },
+        new SoundLayer { waveform = Waveform.Sine, frequency = 75f, frequencyEnd = 50f, envelope = Envelope.Percussive(0.12f), duration = 0.12f, gain = 0.5f });
 
     public static AudioClip StepWalk => stepWalk ??= Step("step", 0.09f);
     public static AudioClip StepRun => stepRun ??= Step("run step", 0.06f);

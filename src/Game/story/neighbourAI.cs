@@ -53,6 +53,8 @@ public class neighbourAI : Behaviour
     public GameObject? stars;
     public Vector3 objectivePosition;
     public AudioClip? yellSound, kickSound;
+    /// <summary>The thud when she is knocked over.</summary>
+    public AudioClip? fallSound;
     gameplayControllerStoryMode? GameplayControllerStoryModeObj;
     /// <summary>Layers the sight line stops at: everything, the player's own layer included.</summary>
     public int sightMask = ~0;
@@ -60,7 +62,11 @@ public class neighbourAI : Behaviour
     // The player's body is moved kinematically, so its speed is measured from where it was last frame.
     Vector3 playerLastPosition;
     float playerSpeed;
-    WaitForSeconds? detectionWait;
+    // When the check under way has rested its delay (game time).
+    float detectionRestEnds;
+    // The asks to move on, made every frame of a pause and never cancelled: the first ends the pause, a left-over
+    // one may end a later pause early. Kept as their due times, in the order they fall due, so asking allocates nothing.
+    readonly Queue<float> moveAgainDue = new(512);
 
     public bool isUnconscious => unconcious;
     public int routePoint => patrolPointIndex;
@@ -92,6 +98,12 @@ public class neighbourAI : Behaviour
     public override void Update()
     {
         TrackPlayerSpeed();
+        while (moveAgainDue.Count > 0 && moveAgainDue.Peek() <= Time.time)
+        {
+            moveAgainDue.Dequeue();
+            moveAgain();
+        }
+        if (detect && Time.time >= detectionRestEnds) detect = false;
         if (unconcious)
         {
             SetAgent(false);
@@ -104,7 +116,7 @@ public class neighbourAI : Behaviour
         }
         if (currentState != States.OnPhone) SetBool("onPhone", false);
         if (!detect && currentState is States.Idle or States.Patrolling or States.OnPhone or States.goToObjective or States.walkOutside)
-            StartCoroutine(detection());
+            detection();
         StateStep();
         RouteStep();
         if (anim && agent) anim.SetFloat("speed", agent.velocity.Length());
@@ -161,7 +173,7 @@ public class neighbourAI : Behaviour
         SetAgent(true);
         if (moving || route.Length == 0) return;
         if (agent) agent.SetDestination(route[Math.Min(patrolPointIndex, route.Length - 1)]);
-        Invoke(nameof(moveAgain), pause);
+        moveAgainDue.Enqueue(Time.time + pause);
     }
 
     void Run(Vector3 to)
@@ -222,10 +234,11 @@ public class neighbourAI : Behaviour
         else if (s is not (States.Alert or States.goToObjective)) SetAgent(false);
     }
 
-    /// <summary>One look and listen for the player, then a rest of <see cref="detectionDelay"/> seconds.</summary>
-    IEnumerator detection()
+    /// <summary>One look and listen for the player, then a rest of <see cref="detectionDelay"/> seconds before the next.</summary>
+    void detection()
     {
         detect = true;
+        detectionRestEnds = Time.time + detectionDelay;
         if (Player)
         {
             var me = transform.position;
@@ -237,9 +250,6 @@ public class neighbourAI : Behaviour
                 if (distance < audioRange && playerSpeed > audibleSpeed) chargeState();
             }
         }
-        if (detectionWait is null || detectionWait.seconds != detectionDelay) detectionWait = new WaitForSeconds(detectionDelay);
-        yield return detectionWait;
-        detect = false;
     }
 
     bool Sees(Vector3 me, Vector3 them)
@@ -347,16 +357,23 @@ public class neighbourAI : Behaviour
     {
         SetTrigger("hitFall");
         SetTrigger("hit");
-        unconcious = true;
-        StopAllCoroutines();
+        KnockedOut();
     }
 
     public void hitAndFallSide()
     {
         Debug.Log("fallSide");
         SetTrigger("fallSide");
+        KnockedOut();
+    }
+
+    /// <summary>Out for good: her routines stop (the scheduled calls do not) and she thuds to the ground.</summary>
+    void KnockedOut()
+    {
         unconcious = true;
         StopAllCoroutines();
+        detect = false;
+        PlayHere(fallSound);
     }
 
     public void invokeHitAndFall(int type) => Invoke(type != 0 ? nameof(hitAndFallSide) : nameof(hitAndFall), 1f);

@@ -38,6 +38,15 @@ public static class StoryNeighbourRig
         ai.runSpeed = plan.runSpeed;
         ai.chaseDistance = plan.chaseDistance;
         ai.kickSound = StorySounds.Kick;
+        ai.fallSound = StorySounds.Thud;
+        var steps = figure.AddComponent<AudioSource>();
+        steps.playOnAwake = false;
+        steps.spatialBlend = 1f;
+        steps.minDistance = 1.5f;
+        steps.maxDistance = 18f;
+        var walking = figure.AddComponent<StepSounds>();
+        walking.source = steps;
+        walking.step = StorySounds.HeavyStep;
         ai.stars = Stars(figure.transform);
         return ai;
     }
