@@ -61,6 +61,10 @@ public class ContactTests
         // The wall stops the ball: the push on the ball is its momentum, against its motion; the wall feels the opposite.
         Assert.Equal(new Vector3(0f, 0f, -mass * speed), recorder.impulses[0], new NearEnough(0.01f * mass * speed));
         Assert.Equal(-recorder.impulses[0], wallRecorder.impulses[0]);
+        // Where: at the wall's face (z = 1.5), or as deep in as one step carries the ball, facing the ball.
+        var contact = Assert.NotNull(recorder.firstContact);
+        Assert.InRange(contact.point.Z, 1.45f, 1.5f + speed * Time.fixedDeltaTime);
+        Assert.Equal(-Vector3.UnitZ, contact.normal, new NearEnough(0.01f));
     }
 
     [Fact]

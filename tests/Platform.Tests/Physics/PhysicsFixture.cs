@@ -39,6 +39,7 @@ sealed class Recorder : Behaviour
     public readonly List<Vector3> relativeVelocities = new();
     public readonly List<Vector3> impulses = new();
     public int contactPoints;
+    public ContactPoint? firstContact;
 
     public override void OnCollisionEnter(Collision collision)
     {
@@ -46,6 +47,7 @@ sealed class Recorder : Behaviour
         relativeVelocities.Add(collision.relativeVelocity);
         impulses.Add(collision.impulse);
         contactPoints = collision.contactCount;
+        firstContact ??= collision.contactCount > 0 ? collision.GetContact(0) : null;
     }
 
     public override void OnCollisionStay(Collision collision) => log.Add("stay " + collision.gameObject.name);

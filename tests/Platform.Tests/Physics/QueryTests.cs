@@ -116,13 +116,16 @@ public class QueryTests
         Assert.Equal(["Near", "Middle"], hits.Select(h => h.collider.name));
     }
 
-    [Fact]
-    public void A_mesh_collider_hit_gives_the_triangle_and_its_interpolated_second_uv_set()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_mesh_collider_hit_gives_the_triangle_and_its_interpolated_second_uv_set(float mirror)
     {
         Engine.Reset();
         var go = new GameObject("Quad");
         go.transform.position = new Vector3(0f, 0f, 5f);
-        go.transform.localScale = new Vector3(2f, 2f, 1f);
+        // Mirrored, the cooked triangles swap two corners; hits still name the mesh's own triangle and weights.
+        go.transform.localScale = new Vector3(2f * mirror, 2f, 1f);
         var mesh = new Mesh();
         // A unit quad facing −z (towards the ray), uv2 running 0..1 across it and uv elsewhere.
         mesh.vertices = [new(-0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f)];
@@ -132,13 +135,13 @@ public class QueryTests
         go.AddComponent<MeshCollider>().sharedMesh = mesh;
 
         // World (0.4, −0.6) on a quad scaled 2 is local (0.2, −0.3): u = 0.7, v = 0.2, below the diagonal.
-        Assert.True(Physics.Raycast(new Vector3(0.4f, -0.6f, 0f), Vector3.UnitZ, out var hit));
+        Assert.True(Physics.Raycast(new Vector3(0.4f * mirror, -0.6f, 0f), Vector3.UnitZ, out var hit));
         Assert.Equal(5f, hit.distance, 0.001f);
         Assert.Equal(0.7f, hit.textureCoord2.X, 0.001f);
         Assert.Equal(0.2f, hit.textureCoord2.Y, 0.001f);
         Assert.Equal(new Vector2(5f, 5f), hit.textureCoord);
         Assert.Equal(0, hit.triangleIndex);
-        Assert.True(Physics.Raycast(new Vector3(0.5f, 0.5f, 0f), Vector3.UnitZ, out hit));
+        Assert.True(Physics.Raycast(new Vector3(0.5f * mirror, 0.5f, 0f), Vector3.UnitZ, out hit));
         Assert.Equal(1, hit.triangleIndex);
         // Concave meshes are one-sided: from behind the ray passes.
         Assert.False(Physics.Raycast(new Vector3(0f, 0f, 10f), -Vector3.UnitZ));

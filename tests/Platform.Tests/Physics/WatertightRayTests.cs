@@ -29,6 +29,8 @@ public class WatertightRayTests
     [
         (new Vector3(4f, 4f, 0.1f), Vector3.Zero),
         (new Vector3(0.5f, 8f, 2f), Vector3.Zero),
+        // Mirrored: the cooked triangles swap two corners to keep facing out.
+        (new Vector3(-2f, 3f, 0.5f), Vector3.Zero),
         (new Vector3(1f, 1f, 1f), new Vector3(0f, 0f, 45f)),
         (new Vector3(0.3f, 7f, 2f), new Vector3(20f, 35f, 10f)),
         (new Vector3(13f, 2.5f, 0.5f), new Vector3(-60f, 180f, 90f)),

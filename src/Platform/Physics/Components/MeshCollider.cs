@@ -107,15 +107,21 @@ public sealed class MeshCollider : Collider
         Debug.PlatformWarning($"MeshCollider on '{name}' has no usable mesh; it collides with nothing");
     }
 
-    /// <summary>The source triangle of a cooked one, and its UV at a barycentric point.</summary>
+    /// <summary>The source triangle of a cooked one.</summary>
     internal int SourceTriangle(int cookedTriangle)
         => cooked is { } c && (uint)cookedTriangle < (uint)c.sourceTriangle.Length ? c.sourceTriangle[cookedTriangle] : -1;
 
+    /// <summary>Corner weights of a cooked triangle in the order of the mesh's own triangle (a mirrored cook swapped two).</summary>
+    internal Vector3 InSourceOrder(Vector3 cookedWeights)
+        => cooked is { mirrored: true } ? new Vector3(cookedWeights.X, cookedWeights.Z, cookedWeights.Y) : cookedWeights;
+
+    /// <summary>The UV at corner weights given in the mesh triangle's own order.</summary>
     internal Vector2 InterpolateUv(int cookedTriangle, Vector3 barycentric, bool second)
     {
         if (cooked is not { } c || (uint)cookedTriangle >= (uint)c.sourceTriangle.Length) return Vector2.Zero;
         var uvs = second && c.source.Uv2.Length > 0 ? c.source.Uv2 : c.source.Uv;
-        int a = c.corners[3 * cookedTriangle], b = c.corners[3 * cookedTriangle + 1], d = c.corners[3 * cookedTriangle + 2];
+        int first = 3 * cookedTriangle;
+        int a = c.corners[first], b = c.corners[first + (c.mirrored ? 2 : 1)], d = c.corners[first + (c.mirrored ? 1 : 2)];
         if (a >= uvs.Length || b >= uvs.Length || d >= uvs.Length) return Vector2.Zero;
         return uvs[a] * barycentric.X + uvs[b] * barycentric.Y + uvs[d] * barycentric.Z;
     }

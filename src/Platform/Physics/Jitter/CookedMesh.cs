@@ -12,6 +12,8 @@ internal sealed class CookedMesh
     public required int version;
     public required Matrix4x4 placement;
     public required bool hull;
+    /// <summary>The placement mirrors, so each cooked triangle has its second and third corners swapped to keep facing out.</summary>
+    public bool mirrored;
 
     public TriangleMesh? triangles;
     /// <summary>Per cooked triangle, three vertex indices of the source mesh (winding as cooked).</summary>

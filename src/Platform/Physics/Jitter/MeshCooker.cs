@@ -69,6 +69,7 @@ internal sealed class MeshCooker
             version = mesh.version,
             placement = placement,
             hull = false,
+            mirrored = mirrored,
             triangles = triangles,
             corners = cornerArray,
             sourceTriangle = sourceTriangle.ToArray(),

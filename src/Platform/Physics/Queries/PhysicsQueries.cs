@@ -110,7 +110,8 @@ internal sealed class PhysicsQueries
         {
             triangle.GetWorldVertices(out var a, out var b, out var c);
             hit.cookedTriangle = triangle.Index + 1;
-            hit.barycentricCoordinate = ClosestPoints.Barycentric(point, a.ToNumerics(), b.ToNumerics(), c.ToNumerics());
+            var weights = ClosestPoints.Barycentric(point, a.ToNumerics(), b.ToNumerics(), c.ToNumerics());
+            hit.barycentricCoordinate = hit.hitCollider is MeshCollider mesh ? mesh.InSourceOrder(weights) : weights;
         }
         return hit;
     }

@@ -27,8 +27,8 @@ public sealed class Collision
     public Vector3 relativeVelocity { get; private set; }
     /// <summary>
     /// The impulse the contact gave this body during the last step: for Enter, the push of the impact. A body in a
-    /// continuous detection mode is swept to a stop short of what it hits, so its Enter has no contact points; the
-    /// impulse is then the one that stops the approach.
+    /// continuous detection mode is swept to a stop just short of what it hits, before any contact is solved: its
+    /// Enter then has the impulse that stops the approach and one point, where the two surfaces are nearest.
     /// </summary>
     public Vector3 impulse { get; private set; }
 

@@ -8,6 +8,9 @@ namespace Platform;
 /// </summary>
 internal sealed class ContactPair
 {
+    // Closer than this (squared), a centre lies on the surface: no way to tell which way the surface faces.
+    const float OnTheSurfaceSquared = 1e-12f;
+
     public Collider a = null!, b = null!;
     public long key;
     public readonly List<Arbiter> arbiters = new(1);
@@ -67,14 +70,32 @@ internal sealed class ContactPair
 
     /// <summary>
     /// A swept (continuous) body is stopped short of what it hits before the solver sees the contact, so the arbiter
-    /// holds no points and no impulse: the hit then takes the impulse that stops the approach, as the sweep does.
+    /// holds no points and no impulse: the hit then takes the impulse that stops the approach, as the sweep does, and
+    /// one point, where the surface it was stopped at lies nearest to it.
     /// </summary>
-    public void AssumeStoppingImpulseWhenUnsolved()
+    public void CompleteUnsolvedHit()
     {
         if (contactCount > 0 || impulseOnA != Vector3.Zero) return;
         float first = MassOf(a), second = MassOf(b);
         float reduced = float.IsInfinity(first) ? second : float.IsInfinity(second) ? first : first * second / (first + second);
-        if (float.IsFinite(reduced)) impulseOnA = -reduced * relativeVelocity;
+        if (!float.IsFinite(reduced)) return;
+        impulseOnA = -reduced * relativeVelocity;
+        bool aMoves = ApproachOf(a).LengthSquared() >= ApproachOf(b).LengthSquared();
+        var mover = aMoves ? a : b;
+        var still = aMoves ? b : a;
+        var centre = mover.bounds.center;
+        var onStill = still.ClosestPoint(centre);
+        var onMover = mover.ClosestPoint(onStill);
+        var towardsMover = centre - onStill;
+        if (towardsMover.LengthSquared() < OnTheSurfaceSquared) return;
+        towardsMover = Vector3.Normalize(towardsMover);
+        contacts[0] = new RawContact
+        {
+            point = (onStill + onMover) * 0.5f,
+            normalOnA = aMoves ? towardsMover : -towardsMover,
+            separation = Vector3.Distance(onStill, onMover),
+        };
+        contactCount = 1;
     }
 
     static Vector3 VelocityOf(Collider c)

@@ -129,7 +129,7 @@ internal sealed class ContactTracker
         pair.began = false;
         if (touching) pair.ReadArbiters();
         touching = pair.arbiters.Count > 0;
-        if (began) pair.AssumeStoppingImpulseWhenUnsolved();
+        if (began) pair.CompleteUnsolvedHit();
         if (!pair.live && touching)
         {
             SetLive(pair, true);
