@@ -5,7 +5,7 @@ namespace Platform.RaylibHost;
 /// <summary>Asks the current GL context who it is (for logs and benchmark reports).</summary>
 internal static partial class GlInfo
 {
-    const uint GL_RENDERER = 0x1F01;
+    const uint GL_RENDERER = 0x1F01, GL_MAX_VIEWPORT_DIMS = 0x0D3A;
 
     public static string Renderer()
     {
@@ -20,6 +20,24 @@ internal static partial class GlInfo
         }
     }
 
+    /// <summary>The largest view the driver draws, or (0, 0) when it cannot be asked.</summary>
+    public static unsafe (int width, int height) MaxViewport()
+    {
+        try
+        {
+            int* dims = stackalloc int[2];
+            glGetIntegerv(GL_MAX_VIEWPORT_DIMS, dims);
+            return (dims[0], dims[1]);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return (0, 0);
+        }
+    }
+
     [LibraryImport("libGL.so.1")]
     private static partial nint glGetString(uint name);
+
+    [LibraryImport("libGL.so.1")]
+    private static unsafe partial void glGetIntegerv(uint name, int* data);
 }
