@@ -12,4 +12,7 @@ public static partial class GlNative
 
     [LibraryImport(library)]
     public static partial nint glGetString(uint name);
+
+    [LibraryImport(library)]
+    public static unsafe partial void glGetIntegerv(uint name, int* data);
 }

@@ -42,6 +42,7 @@ public sealed class RaylibHost : IHost, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         glRenderer = GlInfo.Renderer();
+        FitToDriver();
         window = new WindowShape(settings with { width = longSide, height = shortSide });
         if (settings.fullscreen) Screen.fullScreen = true;
         scene = new SceneRenderer(recorder);
@@ -49,6 +50,17 @@ public sealed class RaylibHost : IHost, IDisposable
         audio.Open();
         window.Update();
         Clipboard.available = true;
+    }
+
+    /// <summary>A window larger than the driver can draw (possible on a screen bigger than its limit) is shrunk to it.</summary>
+    static void FitToDriver()
+    {
+        var (maxWidth, maxHeight) = GlInfo.MaxViewport();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var (fitWidth, fitHeight, note) = WindowFit.Fit(width, height, maxWidth, maxHeight, "the GL driver's largest view");
+        if (note is null) return;
+        Debug.PlatformWarning(note);
+        Raylib.SetWindowSize(fitWidth, fitHeight);
     }
 
     /// <summary>The window's close button (or the desktop) asked to quit.</summary>
