@@ -57,6 +57,8 @@ public static class CharacterControllers
         c.AddTransition(dizzy, undizzy).WhenTrigger("undizzy").Over(0.2f);
         c.Then(undizzy, idle);
         c.Then(kick, idle);
+        // A punch is there for scenes that cross-fade to it by name; nothing in her logic asks for one.
+        c.Then(c.AddState("punch", FightClips.Punch(look)), idle);
         c.AddTransition(charge, run).When("speed", AnimatorConditionMode.Greater, neighbourRunFrom).Over(0.25f);
         c.AddTransition(charge, walk).When("speed", AnimatorConditionMode.Greater, 0.15f).Over(0.3f);
         foreach (var from in new[] { idle, walk }) c.AddTransition(from, phone).WhenBool("onPhone", true).Over(0.4f);

@@ -157,10 +157,14 @@ public static class CharacterRig
                 .Ellipsoid(centre + new Vector3(r.X, -0.05f * r.Y, 0f), new Vector3(0.025f, 0.04f, 0.025f) * hs * 1.4f, look.skin));
             Hair(head, centre, r);
             if (look.glasses)
-                Part(head, "glasses", b => b
-                    .Ellipsoid(centre + new Vector3(0f, 0.3f * r.Y, 1.02f * r.Z), new Vector3(0.85f * r.X, 0.05f * r.Y, 0.03f * r.Z), frame)
-                    .Ellipsoid(centre + new Vector3(-0.37f * r.X, 0.1f * r.Y, 1.0f * r.Z), new Vector3(0.2f * r.X, 0.2f * r.Y, 0.02f * r.Z), Color.Hex("#BFD7EA"), from: 0.3f)
-                    .Ellipsoid(centre + new Vector3(0.37f * r.X, 0.1f * r.Y, 1.0f * r.Z), new Vector3(0.2f * r.X, 0.2f * r.Y, 0.02f * r.Z), Color.Hex("#BFD7EA"), from: 0.3f));
+                Part(head, "glasses", b =>
+                {
+                    // Two rims round the eyes, flaring towards the viewer so they read as frames, and a bridge.
+                    foreach (float side in new[] { -1f, 1f })
+                        b.Lathe([(-0.004f * hs, 0.024f * hs, frame), (0.004f * hs, 0.031f * hs, frame)], 12, Vector2.One,
+                            Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(centre + new Vector3(side * 0.39f * r.X, 0.1f * r.Y, 0.99f * r.Z)));
+                    return b.Ellipsoid(centre + new Vector3(0f, 0.14f * r.Y, 1.0f * r.Z), new Vector3(0.12f * r.X, 0.025f * r.Y, 0.03f * r.Z), frame);
+                });
 
             var faceObject = new GameObject("face");
             faceObject.transform.SetParent(head, false);

@@ -10,7 +10,7 @@ public static class FaceMesh
     static readonly Dictionary<(Color skin, Color hair), Mesh> cache = new();
 
     static readonly Color eyeWhite = Color.Hex("#F4F1E8"), pupil = Color.Hex("#2B2D42"), lips = Color.Hex("#7A2E3A");
-    const float eyeY = 0.12f, eyeX = 0.36f, eyeRx = 0.16f, eyeRy = 0.2f, mouthY = -0.46f;
+    const float eyeY = 0.1f, eyeX = 0.37f, eyeRx = 0.19f, eyeRy = 0.24f, mouthY = -0.47f;
 
     public static Mesh Get(Color skin, Color hair)
     {
@@ -76,7 +76,7 @@ public static class FaceMesh
             int white = Disc(centre, new Vector2(eyeRx, eyeRy), 12, 0.02f, eyeWhite, out _);
             for (int i = 0; i < 12; i++) Move(FaceShape.eyesWide, white + i, (rest[white + i] - centre) * 0.25f);
             var pupilCentre = centre + new Vector2(-side * 0.015f, -0.02f);
-            int ring = Disc(pupilCentre, new Vector2(0.085f, 0.095f), 8, 0.035f, pupil, out _);
+            int ring = Disc(pupilCentre, new Vector2(0.1f, 0.115f), 8, 0.035f, pupil, out _);
             for (int i = 0; i < 8; i++) Move(FaceShape.eyesWide, ring + i, (rest[ring + i] - pupilCentre) * -0.2f);
 
             // The upper lid rests along the top of the white and closes down over it.
@@ -105,14 +105,14 @@ public static class FaceMesh
             const int columns = 5;
             var low = new int[columns];
             var high = new int[columns];
-            var colour = Color.Lerp(hair, Color.black, 0.35f);
+            var colour = Color.Lerp(hair, Color.black, 0.6f);
             for (int k = 0; k < columns; k++)
             {
                 float u = -1f + 2f * k / (columns - 1);
                 float x = side * eyeX + u * 0.19f;
                 float arch = 0.035f * (1f - u * u);
-                float y = eyeY + 0.32f + arch;
-                float thick = 0.075f * (1f - 0.35f * MathF.Abs(u));
+                float y = eyeY + 0.35f + arch;
+                float thick = 0.1f * (1f - 0.35f * MathF.Abs(u));
                 low[k] = Vertex(new Vector2(x, y), 0.03f, colour);
                 high[k] = Vertex(new Vector2(x, y + thick), 0.03f, colour);
                 // How near the middle of the face this point is: 1 at the inner end.
@@ -131,7 +131,7 @@ public static class FaceMesh
         void Mouth()
         {
             var centre = new Vector2(0f, mouthY);
-            int ring = Disc(centre, new Vector2(0.2f, 0.03f), 16, 0.02f, lips, out int middle);
+            int ring = Disc(centre, new Vector2(0.24f, 0.035f), 16, 0.02f, lips, out int middle);
             Move(FaceShape.mouthOpen, middle, new Vector2(0f, -0.07f));
             Move(FaceShape.mouthRound, middle, new Vector2(0f, -0.02f));
             for (int i = 0; i < 16; i++)
