@@ -47,9 +47,12 @@ internal static class AnimationSystem
         float length = clip.length;
         int firstCycle = clip.isLooping ? (int)MathF.Floor(MathF.Max(from, 0f) / length) : 0;
         int lastCycle = clip.isLooping ? (int)MathF.Floor(to / length) : 0;
+        var events = clip.events;
+        // By index: walking the read-only list with foreach would allocate an enumerator every frame.
         for (int cycle = firstCycle; cycle <= lastCycle; cycle++)
-            foreach (var e in clip.events)
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 float at = cycle * length + e.time;
                 if (at > from && at <= to && (clip.isLooping || e.time <= length)) Fire(source, e);
             }

@@ -15,6 +15,9 @@ public class ControllerParameterTests
         ["follower"] = () => CharacterControllers.Runner(CharacterLooks.Followers[2], Cast.runnerBaseSpeed),
         ["chaser"] = () => CharacterControllers.Chaser(CharacterLooks.Chaser, Cast.runnerBaseSpeed),
         ["intro"] = () => CharacterControllers.RunnerIntro(CharacterLooks.Runner),
+        ["gun"] = ToolHandControllers.Gun,
+        ["slingshot"] = ToolHandControllers.Slingshot,
+        ["bat"] = ToolHandControllers.Bat,
     };
 
     public static TheoryData<string, string, AnimatorControllerParameterType> Names => new()
@@ -34,6 +37,9 @@ public class ControllerParameterTests
         { "follower", "shoot fireball", Trigger }, { "follower", "sliding", Bool }, { "follower", "grounded", Bool },
         { "chaser", "kick", Trigger }, { "chaser", "reset", Trigger },
         { "intro", "startWalk", Trigger }, { "intro", "startRun", Trigger }, { "intro", "ring bell", Trigger },
+        { "gun", "shoot", Trigger }, { "gun", "idle", Trigger },
+        { "slingshot", "pull", Trigger }, { "slingshot", "release", Trigger },
+        { "bat", "attack", Trigger },
     };
 
     [Theory]

@@ -72,7 +72,7 @@ public static class CharacterRig
             var spine = Joint(hips, "spine", new Vector3(0f, 0.05f * s, 0f));
             Part(spine, "waist", b => b.Lathe([
                 (0f, 0.15f * g * s, look.skirt ? look.top : look.accent), (0.035f * s, 0.15f * g * s, look.skirt ? look.top : look.accent),
-                (0.04f * s, 0.148f * g * s, look.top), (0.3f * s, 0.15f * g * s, look.top)], 10, new Vector2(1f, 0.72f), Matrix4x4.Identity));
+                (0.04f * s, 0.148f * g * s, look.top), (0.3f * s, 0.15f * g * s, look.top)], 8, new Vector2(1f, 0.72f), Matrix4x4.Identity));
             Bone(spine, "spine", b => b.Limb(0.28f * s, 0.025f * s, 0.025f * s, bone, Matrix4x4.CreateTranslation(0f, 0.28f * s, -0.02f * s)));
             var chest = Joint(spine, "chest", new Vector3(0f, 0.28f * s, 0f));
             Chest(chest);
@@ -85,13 +85,17 @@ public static class CharacterRig
         void Pelvis(Transform hips)
         {
             var cloth = look.skirt ? look.top : look.bottom;
-            Part(hips, "pelvis", b => b.Lathe([
-                (-0.1f * s, 0f, cloth), (-0.09f * s, 0.1f * g * s, cloth), (-0.04f * s, 0.15f * g * s, cloth),
-                (0.06f * s, 0.15f * g * s, cloth), (0.08f * s, 0f, cloth)], 10, new Vector2(1f, 0.75f), Matrix4x4.Identity));
-            if (look.skirt)
-                Part(hips, "skirt", b => b.Lathe([
-                    (-0.44f * s, 0.25f * g * s, Color.Lerp(look.top, Color.black, 0.12f)), (-0.4f * s, 0.25f * g * s, look.top),
-                    (-0.15f * s, 0.2f * g * s, look.top), (0.05f * s, 0.155f * g * s, look.top)], 12, new Vector2(1f, 0.85f), Matrix4x4.Identity));
+            Part(hips, "pelvis", b =>
+            {
+                b.Lathe([
+                    (-0.1f * s, 0f, cloth), (-0.09f * s, 0.1f * g * s, cloth), (-0.04f * s, 0.15f * g * s, cloth),
+                    (0.06f * s, 0.15f * g * s, cloth), (0.08f * s, 0f, cloth)], 8, new Vector2(1f, 0.75f), Matrix4x4.Identity);
+                if (look.skirt)
+                    b.Lathe([
+                        (-0.44f * s, 0.25f * g * s, Color.Lerp(look.top, Color.black, 0.12f)), (-0.4f * s, 0.25f * g * s, look.top),
+                        (-0.15f * s, 0.2f * g * s, look.top), (0.05f * s, 0.155f * g * s, look.top)], 10, new Vector2(1f, 0.85f), Matrix4x4.Identity);
+                return b;
+            });
             Bone(hips, "pelvis", b => b.Ellipsoid(Vector3.Zero, new Vector3(0.13f * g, 0.07f, 0.08f) * s, bone));
         }
 
@@ -110,19 +114,22 @@ public static class CharacterRig
             Part(lower, "shin", b => b.Limb(CharacterLook.shin * s, 0.056f * s, 0.042f * s, shinColour, Matrix4x4.Identity));
             Bone(lower, "shin", b => b.Limb(CharacterLook.shin * s, 0.022f * s, 0.02f * s, bone, Matrix4x4.Identity));
             var foot = Joint(lower, "foot." + letter, new Vector3(0f, -CharacterLook.shin * s, 0f));
-            Part(foot, "shoe", b => b.Ellipsoid(new Vector3(0f, -0.025f * s, 0.045f * s), new Vector3(0.055f, 0.045f, 0.11f) * s, look.shoes, from: -0.35f)
-                .Ellipsoid(new Vector3(0f, -0.04f * s, 0.045f * s), new Vector3(0.052f, 0.012f, 0.105f) * s, Color.Lerp(look.shoes, Color.black, 0.3f)));
+            Part(foot, "shoe", b => b.Ellipsoid(new Vector3(0f, -0.025f * s, 0.045f * s), new Vector3(0.055f, 0.045f, 0.11f) * s, look.shoes, sides: 8, bands: 4, from: -0.35f)
+                .Ellipsoid(new Vector3(0f, -0.04f * s, 0.045f * s), new Vector3(0.052f, 0.012f, 0.105f) * s, Color.Lerp(look.shoes, Color.black, 0.3f), sides: 8, bands: 2));
         }
 
         void Chest(Transform chest)
         {
-            Part(chest, "torso", b => b.Lathe([
-                (0f, 0.15f * g * s, look.top), (0.1f * s, 0.165f * g * s, look.top), (0.19f * s, 0.16f * g * s, look.top),
-                (0.24f * s, 0.12f * g * s, look.top), (0.27f * s, 0.05f * s, look.skin), (0.3f * s, 0f, look.skin)], 10, new Vector2(1f, 0.7f), Matrix4x4.Identity));
-            if (look.backpack)
-                Part(chest, "backpack", b => b.Ellipsoid(new Vector3(0f, 0.1f * s, -0.13f * s), new Vector3(0.13f, 0.16f, 0.07f) * s, look.accent)
-                    .Ellipsoid(new Vector3(0f, 0.06f * s, -0.185f * s), new Vector3(0.09f, 0.07f, 0.03f) * s, Color.Lerp(look.accent, Color.black, 0.2f)));
-            Part(chest, "neck", b => b.Limb(0.07f * s, 0.045f * s, 0.05f * s, look.skin, Matrix4x4.CreateTranslation(0f, 0.3f * s, 0f)));
+            Part(chest, "torso", b =>
+            {
+                b.Lathe([
+                    (0f, 0.15f * g * s, look.top), (0.1f * s, 0.165f * g * s, look.top), (0.19f * s, 0.16f * g * s, look.top),
+                    (0.24f * s, 0.12f * g * s, look.top), (0.27f * s, 0.05f * s, look.skin), (0.3f * s, 0f, look.skin)], 8, new Vector2(1f, 0.7f), Matrix4x4.Identity);
+                if (look.backpack)
+                    b.Ellipsoid(new Vector3(0f, 0.1f * s, -0.13f * s), new Vector3(0.13f, 0.16f, 0.07f) * s, look.accent)
+                        .Ellipsoid(new Vector3(0f, 0.06f * s, -0.185f * s), new Vector3(0.09f, 0.07f, 0.03f) * s, Color.Lerp(look.accent, Color.black, 0.2f), sides: 6, bands: 3);
+                return b.Limb(0.07f * s, 0.045f * s, 0.05f * s, look.skin, Matrix4x4.CreateTranslation(0f, 0.3f * s, 0f));
+            });
         }
 
         void Arm(Transform chest, Side side)
@@ -137,8 +144,8 @@ public static class CharacterRig
             Part(lower, "forearm", b => b.Limb(0.23f * s, 0.042f * s, 0.034f * s, sleeve, Matrix4x4.Identity));
             Bone(lower, "forearm", b => b.Limb(0.23f * s, 0.016f * s, 0.014f * s, bone, Matrix4x4.Identity));
             var hand = Joint(lower, "hand." + letter, new Vector3(0f, -0.24f * s, 0f));
-            Part(hand, "hand", b => b.Ellipsoid(new Vector3(0f, -0.045f * s, 0.005f * s), new Vector3(0.04f, 0.055f, 0.028f) * s, look.skin)
-                .Ellipsoid(new Vector3(-sign * 0.035f * s, -0.02f * s, 0.015f * s), new Vector3(0.014f, 0.03f, 0.014f) * s, look.skin));
+            Part(hand, "hand", b => b.Ellipsoid(new Vector3(0f, -0.045f * s, 0.005f * s), new Vector3(0.04f, 0.055f, 0.028f) * s, look.skin, sides: 6, bands: 4)
+                .Ellipsoid(new Vector3(-sign * 0.035f * s, -0.02f * s, 0.015f * s), new Vector3(0.014f, 0.03f, 0.014f) * s, look.skin, sides: 4, bands: 3));
             if (side == Side.Left) { parts.leftHand = hand; return; }
             parts.rightHand = hand;
             // The phone shows only while a clip scales it up (the call); at rest it is folded away to nothing.
@@ -150,21 +157,23 @@ public static class CharacterRig
         {
             var r = HeadRadii;
             var centre = new Vector3(0f, r.Y * 1.02f, 0f);
-            Part(head, "head", b => b
-                .Ellipsoid(centre, r, look.skin, bands: 8, sides: 12)
-                .Ellipsoid(centre + new Vector3(0f, -0.1f * r.Y, 0.98f * r.Z), new Vector3(0.16f, 0.2f, 0.16f) * r.X, Color.Lerp(look.skin, Color.Hex("#D9825B"), 0.35f))
-                .Ellipsoid(centre + new Vector3(-r.X, -0.05f * r.Y, 0f), new Vector3(0.025f, 0.04f, 0.025f) * hs * 1.4f, look.skin)
-                .Ellipsoid(centre + new Vector3(r.X, -0.05f * r.Y, 0f), new Vector3(0.025f, 0.04f, 0.025f) * hs * 1.4f, look.skin));
-            Hair(head, centre, r);
-            if (look.glasses)
-                Part(head, "glasses", b =>
+            Part(head, "head", b =>
+            {
+                b.Ellipsoid(centre, r, look.skin, bands: 6, sides: 10)
+                    .Ellipsoid(centre + new Vector3(0f, -0.1f * r.Y, 0.98f * r.Z), new Vector3(0.16f, 0.2f, 0.16f) * r.X, Color.Lerp(look.skin, Color.Hex("#D9825B"), 0.35f), sides: 6, bands: 3)
+                    .Ellipsoid(centre + new Vector3(-r.X, -0.05f * r.Y, 0f), new Vector3(0.025f, 0.04f, 0.025f) * hs * 1.4f, look.skin, sides: 6, bands: 3)
+                    .Ellipsoid(centre + new Vector3(r.X, -0.05f * r.Y, 0f), new Vector3(0.025f, 0.04f, 0.025f) * hs * 1.4f, look.skin, sides: 6, bands: 3);
+                Hair(b, centre, r);
+                if (look.glasses)
                 {
                     // Two rims round the eyes, flaring towards the viewer so they read as frames, and a bridge.
                     foreach (float side in new[] { -1f, 1f })
-                        b.Lathe([(-0.004f * hs, 0.024f * hs, frame), (0.004f * hs, 0.031f * hs, frame)], 12, Vector2.One,
+                        b.Lathe([(-0.004f * hs, 0.024f * hs, frame), (0.004f * hs, 0.031f * hs, frame)], 10, Vector2.One,
                             Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(centre + new Vector3(side * 0.39f * r.X, 0.1f * r.Y, 0.99f * r.Z)));
-                    return b.Ellipsoid(centre + new Vector3(0f, 0.14f * r.Y, 1.0f * r.Z), new Vector3(0.12f * r.X, 0.025f * r.Y, 0.03f * r.Z), frame);
-                });
+                    b.Ellipsoid(centre + new Vector3(0f, 0.14f * r.Y, 1.0f * r.Z), new Vector3(0.12f * r.X, 0.025f * r.Y, 0.03f * r.Z), frame, sides: 4, bands: 2);
+                }
+                return b;
+            });
 
             var faceObject = new GameObject("face");
             faceObject.transform.SetParent(head, false);
@@ -196,52 +205,37 @@ public static class CharacterRig
                 .Ellipsoid(centre + new Vector3(0f, -0.55f * r.Y, 0.75f * r.Z), new Vector3(0.45f * r.X, 0.1f * r.Y, 0.1f * r.Z), socket));
         }
 
-        void Hair(Transform head, Vector3 centre, Vector3 r)
+        void Hair(ShapeBuilder b, Vector3 centre, Vector3 r)
         {
             var hair = look.hair;
-            var capRadii = r * 1.07f;
-            var tilt = Matrix4x4.CreateRotationX(-0.35f);
-            Func<ShapeBuilder, ShapeBuilder> cap = b => b.Ellipsoid(centre + new Vector3(0f, 0.02f * r.Y, -0.03f * r.Z), capRadii, hair, tilt, sides: 12, bands: 5, from: -0.05f);
+            b.Ellipsoid(centre + new Vector3(0f, 0.02f * r.Y, -0.03f * r.Z), r * 1.07f, hair, Matrix4x4.CreateRotationX(-0.35f), sides: 10, bands: 4, from: -0.05f);
             switch (look.hairStyle)
             {
                 case HairStyle.BunWithCurlers:
-                    Part(head, "hair", b =>
-                    {
-                        cap(b).Ellipsoid(centre + new Vector3(0f, 0.95f * r.Y, -0.55f * r.Z), new Vector3(0.55f, 0.5f, 0.55f) * r.X, hair);
-                        for (int i = 0; i < 3; i++)
-                            b.Lathe([(-0.045f * hs, 0.022f * hs, look.accent), (0.045f * hs, 0.022f * hs, look.accent)], 6, Vector2.One,
-                                Matrix4x4.CreateRotationZ(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 1.02f * r.Y, (0.45f - i * 0.38f) * r.Z)));
-                        return b;
-                    });
+                    b.Ellipsoid(centre + new Vector3(0f, 0.95f * r.Y, -0.55f * r.Z), new Vector3(0.55f, 0.5f, 0.55f) * r.X, hair, sides: 6, bands: 4);
+                    for (int i = 0; i < 3; i++)
+                        b.Lathe([(-0.045f * hs, 0.022f * hs, look.accent), (0.045f * hs, 0.022f * hs, look.accent)], 5, Vector2.One,
+                            Matrix4x4.CreateRotationZ(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 1.02f * r.Y, (0.45f - i * 0.38f) * r.Z)));
                     break;
                 case HairStyle.Cap:
-                    Part(head, "hair", b => cap(b)
-                        .Ellipsoid(centre + new Vector3(0f, 0.12f * r.Y, 0f), r * 1.1f, look.accent, sides: 12, bands: 5, from: 0.15f)
-                        .Ellipsoid(centre + new Vector3(0f, 0.42f * r.Y, 0.95f * r.Z), new Vector3(0.85f * r.X, 0.08f * r.Y, 0.6f * r.Z), look.accent));
+                    b.Ellipsoid(centre + new Vector3(0f, 0.12f * r.Y, 0f), r * 1.1f, look.accent, sides: 10, bands: 4, from: 0.15f)
+                        .Ellipsoid(centre + new Vector3(0f, 0.42f * r.Y, 0.95f * r.Z), new Vector3(0.85f * r.X, 0.08f * r.Y, 0.6f * r.Z), look.accent, sides: 8, bands: 2);
                     break;
                 case HairStyle.Pigtails:
-                    Part(head, "hair", b => cap(b)
-                        .Ellipsoid(centre + new Vector3(-1.15f * r.X, -0.1f * r.Y, -0.2f * r.Z), new Vector3(0.35f, 0.6f, 0.35f) * r.X, hair)
-                        .Ellipsoid(centre + new Vector3(1.15f * r.X, -0.1f * r.Y, -0.2f * r.Z), new Vector3(0.35f, 0.6f, 0.35f) * r.X, hair)
-                        .Ellipsoid(centre + new Vector3(-1.05f * r.X, 0.4f * r.Y, -0.2f * r.Z), new Vector3(0.22f, 0.16f, 0.22f) * r.X, look.accent)
-                        .Ellipsoid(centre + new Vector3(1.05f * r.X, 0.4f * r.Y, -0.2f * r.Z), new Vector3(0.22f, 0.16f, 0.22f) * r.X, look.accent));
+                    foreach (float side in new[] { -1f, 1f })
+                        b.Ellipsoid(centre + new Vector3(side * 1.15f * r.X, -0.1f * r.Y, -0.2f * r.Z), new Vector3(0.35f, 0.6f, 0.35f) * r.X, hair, sides: 6, bands: 4)
+                            .Ellipsoid(centre + new Vector3(side * 1.05f * r.X, 0.4f * r.Y, -0.2f * r.Z), new Vector3(0.22f, 0.16f, 0.22f) * r.X, look.accent, sides: 5, bands: 2);
                     break;
                 case HairStyle.Ponytail:
-                    Part(head, "hair", b => cap(b)
-                        .Ellipsoid(centre + new Vector3(0f, -0.25f * r.Y, -1.15f * r.Z), new Vector3(0.35f, 0.85f, 0.35f) * r.X, hair));
+                    b.Ellipsoid(centre + new Vector3(0f, -0.25f * r.Y, -1.15f * r.Z), new Vector3(0.35f, 0.85f, 0.35f) * r.X, hair, sides: 6, bands: 4);
                     break;
                 default:
-                    Part(head, "hair", b =>
+                    for (int i = 0; i < 5; i++)
                     {
-                        cap(b);
-                        for (int i = 0; i < 5; i++)
-                        {
-                            float a = (i - 2) * 0.45f;
-                            b.Lathe([(0f, 0.035f * hs, hair), (0.07f * hs, 0f, hair)], 5, Vector2.One,
-                                Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateRotationZ(a) * Matrix4x4.CreateTranslation(centre + new Vector3(MathF.Sin(a) * r.X * 0.6f, 0.85f * r.Y, 0.1f * r.Z)));
-                        }
-                        return b;
-                    });
+                        float a = (i - 2) * 0.45f;
+                        b.Lathe([(0f, 0.035f * hs, hair), (0.07f * hs, 0f, hair)], 4, Vector2.One,
+                            Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateRotationZ(a) * Matrix4x4.CreateTranslation(centre + new Vector3(MathF.Sin(a) * r.X * 0.6f, 0.85f * r.Y, 0.1f * r.Z)));
+                    }
                     break;
             }
         }

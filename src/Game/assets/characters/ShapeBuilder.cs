@@ -71,25 +71,25 @@ public sealed class ShapeBuilder
 
     /// <summary>A rounded limb hanging down from the origin: radius <paramref name="top"/> at the joint, <paramref name="bottom"/> at its end.</summary>
     /// <remarks>With <paramref name="lowerColor"/>, the end below the middle takes that colour (a short sleeve over bare skin).</remarks>
-    public ShapeBuilder Limb(float length, float top, float bottom, Color color, Matrix4x4 place, Color? lowerColor = null, int sides = 8)
+    public ShapeBuilder Limb(float length, float top, float bottom, Color color, Matrix4x4 place, Color? lowerColor = null, int sides = 6)
     {
         var low = lowerColor ?? color;
-        Span<(float, float, Color)> profile =
-        [
-            (-length - bottom * 0.9f, 0f, low),
-            (-length - bottom * 0.55f, bottom * 0.8f, low),
-            (-length, bottom, low),
-            (-length * 0.5f, (top + bottom) * 0.5f, low),
-            (-length * 0.5f + 0.001f, (top + bottom) * 0.54f, color),
-            (0f, top, color),
-            (top * 0.55f, top * 0.8f, color),
-            (top * 0.9f, 0f, color),
-        ];
-        return Lathe(profile, sides, Vector2.One, place);
+        Span<(float, float, Color)> profile = stackalloc (float, float, Color)[7];
+        int n = 0;
+        profile[n++] = (-length - bottom * 0.8f, 0f, low);
+        profile[n++] = (-length, bottom, low);
+        if (lowerColor is not null)
+        {
+            profile[n++] = (-length * 0.5f, (top + bottom) * 0.5f, low);
+            profile[n++] = (-length * 0.5f + 0.001f, (top + bottom) * 0.54f, color);
+        }
+        profile[n++] = (0f, top, color);
+        profile[n++] = (top * 0.8f, 0f, color);
+        return Lathe(profile[..n], sides, Vector2.One, place);
     }
 
     /// <summary>An ellipsoid of the given radii around <paramref name="centre"/>, or the part of it above <paramref name="from"/> (−1 the bottom, 1 the top).</summary>
-    public ShapeBuilder Ellipsoid(Vector3 centre, Vector3 radii, Color color, Matrix4x4? turn = null, int sides = 10, int bands = 6, float from = -1f)
+    public ShapeBuilder Ellipsoid(Vector3 centre, Vector3 radii, Color color, Matrix4x4? turn = null, int sides = 8, int bands = 5, float from = -1f)
     {
         Span<(float, float, Color)> profile = stackalloc (float, float, Color)[bands + 1];
         float start = MathF.Asin(Math.Clamp(from, -1f, 1f));

@@ -20,6 +20,7 @@ public static class CharacterShowcaseScene
         ground.GetComponent<MeshRenderer>()!.sharedMaterial = Palette.Grass;
 
         LineUp();
+        PickupRow();
         Faces();
         Circuit();
 
@@ -30,7 +31,7 @@ public static class CharacterShowcaseScene
         eye.AddComponent<CastShots>().shots =
         [
             (new Vector3(0f, 1.35f, 9f), new Vector3(0f, 1.0f, 0f)),
-            (facesAt + new Vector3(0f, 1.66f, 1.9f), facesAt + new Vector3(0f, 1.6f, 0f)),
+            (facesAt + new Vector3(0f, 1.68f, 2.3f), facesAt + new Vector3(0f, 1.58f, 0f)),
             (circuitAt + new Vector3(0f, 2f, 7f), circuitAt + new Vector3(0f, 0.8f, 0f)),
             (new Vector3(0f, 3f, 30f), new Vector3(0f, 1f, 0f)),
         ];
@@ -67,6 +68,13 @@ public static class CharacterShowcaseScene
             cycler.label = Label(new Vector3(x, 2.1f, 0f), 0.032f);
             x -= spacing;
         }
+    }
+
+    /// <summary>The four pick-ups, spinning on the lawn in front of the line-up.</summary>
+    static void PickupRow()
+    {
+        var kinds = Enum.GetValues<collectable.type>();
+        for (int i = 0; i < kinds.Length; i++) Pickups.Make(kinds[i], 1, new Vector3((i - 1.5f) * 1.2f, 0f, 3f));
     }
 
     static (string, Action<GameObject>)[] NeighbourMoves() =>
