@@ -133,10 +133,10 @@ public static class StoryFrameBench
             pass.cameras = host.lastFrame.cameras;
         }
         cast.SetActive(false);
-        off.allocatedPerFrame = Measure(host, player, 120, "").allocatedPerFrame;
+        off.allocatedPerFrame = Measure(host, player, frames, "").allocatedPerFrame;
         cast.SetActive(true);
         for (int i = 0; i < 10; i++) Engine.Step(1f / 60f);
-        on.allocatedPerFrame = Measure(host, player, 120, "").allocatedPerFrame;
+        on.allocatedPerFrame = Measure(host, player, frames, "").allocatedPerFrame;
         Console.WriteLine("-- side by side, alternating --");
         off.Print();
         on.Print();

@@ -27,6 +27,8 @@ public sealed record CharacterLook(string name)
     /// <summary>Sleeves down to the wrist instead of short sleeves.</summary>
     public bool longSleeves { get; init; }
     public bool backpack { get; init; }
+    /// <summary>Carries a phone in her right hand for the call (shown only while a clip scales it up).</summary>
+    public bool phone { get; init; }
     /// <summary>Shorts: the legs are bare below mid-thigh.</summary>
     public bool shorts { get; init; }
 

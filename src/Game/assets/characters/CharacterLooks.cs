@@ -8,7 +8,7 @@ public static class CharacterLooks
     {
         girth = 1.25f, top = Color.Hex("#8E5EA2"), bottom = Color.Hex("#8E5EA2"), shoes = Color.Hex("#E76F8A"),
         hair = Color.Hex("#B8B8C0"), accent = Color.Hex("#F28DB2"), hairStyle = HairStyle.BunWithCurlers,
-        skirt = true, glasses = true, skin = Color.Hex("#F1C8A0"),
+        skirt = true, glasses = true, phone = true, skin = Color.Hex("#F1C8A0"),
     };
 
     /// <summary>The boy of the prank scenes: red cap, striped blue tee, shorts.</summary>

@@ -70,9 +70,6 @@ public static class CharacterRig
             Pelvis(hips);
             foreach (var side in new[] { Side.Left, Side.Right }) Leg(hips, side);
             var spine = Joint(hips, "spine", new Vector3(0f, 0.05f * s, 0f));
-            Part(spine, "waist", b => b.Lathe([
-                (0f, 0.15f * g * s, look.skirt ? look.top : look.accent), (0.035f * s, 0.15f * g * s, look.skirt ? look.top : look.accent),
-                (0.04f * s, 0.148f * g * s, look.top), (0.3f * s, 0.15f * g * s, look.top)], 8, new Vector2(1f, 0.72f), Matrix4x4.Identity));
             Bone(spine, "spine", b => b.Limb(0.28f * s, 0.025f * s, 0.025f * s, bone, Matrix4x4.CreateTranslation(0f, 0.28f * s, -0.02f * s)));
             var chest = Joint(spine, "chest", new Vector3(0f, 0.28f * s, 0f));
             Chest(chest);
@@ -122,7 +119,10 @@ public static class CharacterRig
         {
             Part(chest, "torso", b =>
             {
+                // The waist hangs below the chest joint down to the belt, so the whole torso is one part.
+                var belt = look.skirt ? look.top : look.accent;
                 b.Lathe([
+                    (-0.28f * s, 0.15f * g * s, belt), (-0.245f * s, 0.15f * g * s, belt), (-0.24f * s, 0.148f * g * s, look.top),
                     (0f, 0.15f * g * s, look.top), (0.1f * s, 0.165f * g * s, look.top), (0.19f * s, 0.16f * g * s, look.top),
                     (0.24f * s, 0.12f * g * s, look.top), (0.27f * s, 0.05f * s, look.skin), (0.3f * s, 0f, look.skin)], 8, new Vector2(1f, 0.7f), Matrix4x4.Identity);
                 if (look.backpack)
@@ -141,13 +141,15 @@ public static class CharacterRig
             Bone(upper, "upper arm", b => b.Limb(0.27f * s, 0.018f * s, 0.016f * s, bone, Matrix4x4.Identity));
             var lower = Joint(upper, "lowerArm." + letter, new Vector3(0f, -0.27f * s, 0f));
             var sleeve = look.longSleeves ? look.top : look.skin;
-            Part(lower, "forearm", b => b.Limb(0.23f * s, 0.042f * s, 0.034f * s, sleeve, Matrix4x4.Identity));
+            // The hand rides on the forearm's part (one renderer less); its joint stays for what it holds.
+            Part(lower, "forearm", b => b.Limb(0.23f * s, 0.042f * s, 0.034f * s, sleeve, Matrix4x4.Identity)
+                .Ellipsoid(new Vector3(0f, -0.285f * s, 0.005f * s), new Vector3(0.04f, 0.055f, 0.028f) * s, look.skin, sides: 6, bands: 4)
+                .Ellipsoid(new Vector3(-sign * 0.035f * s, -0.26f * s, 0.015f * s), new Vector3(0.014f, 0.03f, 0.014f) * s, look.skin, sides: 4, bands: 3));
             Bone(lower, "forearm", b => b.Limb(0.23f * s, 0.016f * s, 0.014f * s, bone, Matrix4x4.Identity));
             var hand = Joint(lower, "hand." + letter, new Vector3(0f, -0.24f * s, 0f));
-            Part(hand, "hand", b => b.Ellipsoid(new Vector3(0f, -0.045f * s, 0.005f * s), new Vector3(0.04f, 0.055f, 0.028f) * s, look.skin, sides: 6, bands: 4)
-                .Ellipsoid(new Vector3(-sign * 0.035f * s, -0.02f * s, 0.015f * s), new Vector3(0.014f, 0.03f, 0.014f) * s, look.skin, sides: 4, bands: 3));
             if (side == Side.Left) { parts.leftHand = hand; return; }
             parts.rightHand = hand;
+            if (!look.phone) return;
             // The phone shows only while a clip scales it up (the call); at rest it is folded away to nothing.
             var phone = Part(hand, "phone", b => b.Ellipsoid(new Vector3(0.01f, -0.06f, 0.03f) * s, new Vector3(0.02f, 0.055f, 0.012f) * s, Color.Hex("#30343F")));
             phone.transform.localScale = Vector3.Zero;

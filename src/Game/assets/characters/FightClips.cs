@@ -111,7 +111,7 @@ public static class FightClips
             .Key(0f, new Pose().Arms(20f, 70f, 10f).Leg(Side.Left, 0f, 12f).Leg(Side.Right, 0f, 12f).Spine(-6f).Head(-10f))
             .Key(0.5f, new Pose().Arms(20f, 70f, 10f).Leg(Side.Left, 0f, 12f).Leg(Side.Right, 0f, 12f).Spine(-6f).Head(-10f))
             .Face(Expression.Surprised, 0.05f).Face(FaceShape.mouthGrimace, _ => 100f);
-        string[] buzzing = [RigPaths.head, RigPaths.chest, RigPaths.LowerArm(Side.Left), RigPaths.LowerArm(Side.Right), RigPaths.Hand(Side.Left), RigPaths.Hand(Side.Right)];
+        string[] buzzing = [RigPaths.head, RigPaths.chest, RigPaths.LowerArm(Side.Left), RigPaths.LowerArm(Side.Right)];
         for (int i = 0; i < buzzing.Length; i++)
         {
             float phase = i * 1.7f;

@@ -36,7 +36,7 @@ public static class MotionClips
     public static AnimationClip Waving(CharacterLook look, bool face = true, string name = "waving")
     {
         Pose Wave(float swing) => new Pose()
-            .Arm(Side.Right, 15f, 150f + swing * 0.3f, 35f + swing).Hand(Side.Right, -10f)
+            .Arm(Side.Right, 15f, 150f + swing * 0.3f, 35f + swing)
             .Arm(Side.Left, 0f, 8f, 12f).Head(-4f, 0f, -6f).Chest(-2f, 0f, -4f);
         return new ClipBuilder(name, 2f, WrapMode.Loop)
             .Key(0f, Wave(0f)).Key(0.25f, Wave(35f)).Key(0.5f, Wave(0f)).Key(0.75f, Wave(35f)).Key(1f, Wave(0f))

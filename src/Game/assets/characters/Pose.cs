@@ -39,7 +39,7 @@ public sealed class Pose
         return this;
     }
 
-    /// <summary>The hands: bent at the wrist (positive curls them forward).</summary>
+    /// <summary>Bends a wrist (positive curls the hand forward): it carries what the hand holds.</summary>
     public Pose Hand(Side side, float bend, float turn = 0f) => Turn(RigPaths.Hand(side), new Vector3(-bend, turn * RigPaths.Sign(side), 0f));
 
     /// <summary>Leans the lower back forward, turns it right, tilts it right.</summary>

@@ -29,7 +29,7 @@ public static class ReactionClips
     /// <summary>Hands to her mouth, knees together, glancing left and right.</summary>
     public static AnimationClip Nervous(CharacterLook look)
     {
-        Pose Fret(float glance) => new Pose().Arms(45f, -8f, 140f, -30f).Hand(Side.Left, 30f).Hand(Side.Right, 30f)
+        Pose Fret(float glance) => new Pose().Arms(45f, -8f, 140f, -30f)
             .Leg(Side.Left, 5f, -4f, 15f).Leg(Side.Right, 5f, -4f, 15f).Hips(new Vector3(0f, -0.03f, 0f) * look.scale)
             .Chest(8f, glance * 0.3f).Head(5f, glance);
         return new ClipBuilder("nervous", 2.5f, WrapMode.ClampForever)
@@ -50,7 +50,7 @@ public static class ReactionClips
     /// <summary>Scratches her head, shrugs, tilts her head.</summary>
     public static AnimationClip Confused(CharacterLook look)
     {
-        Pose Scratch(float rub) => new Pose().Arm(Side.Right, 20f, 115f + rub, 125f).Hand(Side.Right, 20f).Arm(Side.Left, 20f, 25f, 80f, 60f)
+        Pose Scratch(float rub) => new Pose().Arm(Side.Right, 20f, 115f + rub, 125f).Arm(Side.Left, 20f, 25f, 80f, 60f)
             .Head(5f, 10f, 16f).Chest(0f, 0f, 6f);
         return new ClipBuilder("confused", 3f, WrapMode.ClampForever)
             .Key(0f, Stand()).Key(0.5f, Scratch(0f)).Key(0.75f, Scratch(10f)).Key(1f, Scratch(0f)).Key(1.25f, Scratch(10f)).Key(1.5f, Scratch(0f))
@@ -69,7 +69,7 @@ public static class ReactionClips
     /// <summary>Wonders what happened: hand on her chin, stepping back, looking round slowly.</summary>
     public static AnimationClip Wonder(CharacterLook look)
     {
-        Pose Ponder(float turn, float back) => new Pose().Arm(Side.Right, 45f, 10f, 145f, -20f).Hand(Side.Right, 25f).Arm(Side.Left, 40f, -15f, 95f, -40f)
+        Pose Ponder(float turn, float back) => new Pose().Arm(Side.Right, 45f, 10f, 145f, -20f).Arm(Side.Left, 40f, -15f, 95f, -40f)
             .Head(8f, turn, 10f).Hips(new Vector3(0f, 0f, -back) * look.scale).Leg(Side.Left, -8f * back * 5f, 0f, 10f);
         return new ClipBuilder("wonder", 4.5f, WrapMode.ClampForever)
             .Key(0f, Stand()).Key(0.8f, Ponder(0f, 0.05f)).Key(1.8f, Ponder(30f, 0.08f)).Key(2.8f, Ponder(-30f, 0.08f)).Key(3.8f, Ponder(10f, 0.06f)).Key(4.5f, Ponder(0f, 0.06f))
