@@ -13,6 +13,8 @@ switch (args.Length > 0 ? args[0] : "")
         string? shot = args.Length > 3 ? args[3] : null;
         float yaw = args.Length > 4 && float.TryParse(args[4], System.Globalization.CultureInfo.InvariantCulture, out float y) ? y : 0f;
         return Bench.FrameHarness.Run(new Bench.StoryFrameScene(level), Count(args, 2, 300), shot, yaw);
+    // The story frame with and without ten walking characters in view: [level] [frames] --cast.
+    case "cast": return Bench.CastFrameBench.Run([.. args[1..], "--cast"]);
     // The main menu: [frames].
     case "menu": return Bench.FrameHarness.Run(new Bench.MenuFrameScene(), Count(args, 1, 300));
     // The tap-shooter in play at 720 × 1280, or its screenshots (its own harness for now).

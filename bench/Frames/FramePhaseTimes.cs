@@ -10,6 +10,8 @@ internal sealed class FramePhaseTimes
     readonly FrameTimes overlays = new("  UI and overlays painted");
     readonly FrameTimes present = new("  presented (raster waited)");
 
+    public double sceneMedian => scene.median;
+
     public void Add(FramePhases phases)
     {
         prepare.Add(phases.prepare);

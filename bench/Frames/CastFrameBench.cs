@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using Platform.RaylibHost;
+
+namespace Bench;
+
+/// <summary>
+/// The story frame as a player sees it: the story scene at one level with its HUD, the objectives panel closed, the
+/// player turning a full circle on the spot over the timed frames (so every side of the house and yard is in view
+/// in turn). Reports whole frames and where the drawing's main-thread time went. Run under a display:
+/// <c>LP_NUM_THREADS=8 xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench -- cast [level] [frames]</c>
+/// With <c>--cast</c> it then times the frame with and without ten walking characters in front of the player,
+/// in alternating blocks of frames so both see the same machine, and reports what they add.
+/// </summary>
+public static class CastFrameBench
+{
+    public static int Run(string[] args)
+    {
+        bool withCast = args.Contains("--cast");
+        args = args.Where(a => a != "--cast").ToArray();
+        int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 1 and <= 9 ? l : 1;
+        int frames = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 300;
+        // Or, to look at it: a screenshot of the view turned by a yaw, instead of timing.
+        string? shot = args.Length > 2 ? args[2] : null;
+        float yaw = args.Length > 3 && float.TryParse(args[3], System.Globalization.CultureInfo.InvariantCulture, out float y) ? y : 0f;
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        string folder = Path.Combine(Path.GetTempPath(), "story-bench-" + Guid.NewGuid().ToString("N"));
+        Engine.Reset();
+        DataFolder.Configure(folder);
+        PlayerPrefs.SetInt("TutorialDone", 1);
+        Game.GameScenes.RegisterAll();
+        Game.GameSettings.storyLevel = level;
+        SceneManager.LoadScene(1);
+        using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
+        Engine.host = host;
+        try
+        {
+            for (int i = 0; i < 30; i++) Engine.Step(1f / 60f);
+            CloseObjectives();
+            var player = Object.FindObjectOfType<Game.controller>()!.transform;
+            for (int i = 0; i < 90; i++) Engine.Step(1f / 60f);
+            if (shot is not null)
+            {
+                player.Rotate(0f, yaw, 0f);
+                Engine.Step(1f / 60f);
+                host.CaptureNextFrame(shot);
+                Engine.Step(1f / 60f);
+                return 0;
+            }
+
+            var without = Measure(host, player, frames, withCast ? "whole frame, no cast" : "whole frame");
+            Console.WriteLine($"GL renderer         {host.glRenderer}");
+            Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
+            Console.WriteLine($"story level         {level + 1} (index {level}), {Object.FindObjectsOfType<Renderer>().Length} renderers, {host.lastFrame.staticBatches} static batches");
+            without.Print();
+            if (withCast) CompareWithCast(host, player, frames);
+            Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
+        }
+        finally
+        {
+            Engine.host = null;
+            DataFolder.Configure(null);
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+        return 0;
+    }
+
+    /// <summary>One timed pass: the player turns a full circle over <paramref name="frames"/> frames.</summary>
+    static Pass Measure(RaylibHost host, Transform player, int frames, string label)
+    {
+        var pass = new Pass(new FrameTimes(label), new FramePhaseTimes());
+        var clock = new Stopwatch();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            player.Rotate(0f, 360f / frames, 0f);
+            clock.Restart();
+            Engine.Step(1f / 60f);
+            pass.whole.Add(clock.Elapsed.TotalMilliseconds);
+            pass.phases.Add(host.lastPhases);
+            pass.draws += host.lastFrame.drawCalls;
+            pass.triangles += host.lastFrame.triangles;
+        }
+        pass.frames = frames;
+        pass.cameras = host.lastFrame.cameras;
+        pass.allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / frames;
+        return pass;
+    }
+
+    sealed class Pass(FrameTimes whole, FramePhaseTimes phases)
+    {
+        public readonly FrameTimes whole = whole;
+        public readonly FramePhaseTimes phases = phases;
+        public long draws, triangles, allocatedPerFrame;
+        public int frames, cameras;
+
+        public void Print()
+        {
+            Console.WriteLine($"per frame (mean)    {draws / frames} draw calls, {triangles / frames} triangles, {cameras} camera(s)");
+            Console.WriteLine(whole);
+            phases.Print();
+            Console.WriteLine($"allocated           {allocatedPerFrame} B a frame while turning (main thread, game and host, first sights included)");
+        }
+    }
+
+    /// <summary>
+    /// Frames with the ten on and off in turns of 20 (the first 3 after each switch left out, as the
+    /// animators start over there), then a steady stretch of each for what a frame allocates.
+    /// </summary>
+    static void CompareWithCast(RaylibHost host, Transform player, int frames)
+    {
+        var cast = AddCast(player);
+        var off = new Pass(new FrameTimes("whole frame, no cast"), new FramePhaseTimes());
+        var on = new Pass(new FrameTimes("whole frame, ten walking"), new FramePhaseTimes());
+        var clock = new Stopwatch();
+        for (int i = 0; i < frames * 2; i++)
+        {
+            bool shown = i / 20 % 2 == 1;
+            if (i % 20 == 0) cast.SetActive(shown);
+            player.Rotate(0f, 360f / frames, 0f);
+            clock.Restart();
+            Engine.Step(1f / 60f);
+            if (i % 20 < 3) continue;
+            var pass = shown ? on : off;
+            pass.whole.Add(clock.Elapsed.TotalMilliseconds);
+            pass.phases.Add(host.lastPhases);
+            pass.draws += host.lastFrame.drawCalls;
+            pass.triangles += host.lastFrame.triangles;
+            pass.frames++;
+            pass.cameras = host.lastFrame.cameras;
+        }
+        cast.SetActive(false);
+        off.allocatedPerFrame = Measure(host, player, frames, "").allocatedPerFrame;
+        cast.SetActive(true);
+        for (int i = 0; i < 10; i++) Engine.Step(1f / 60f);
+        on.allocatedPerFrame = Measure(host, player, frames, "").allocatedPerFrame;
+        Console.WriteLine("-- side by side, alternating --");
+        off.Print();
+        on.Print();
+        Console.WriteLine($"the ten add         {on.whole.median - off.whole.median:0.00} ms to the median frame ({on.whole.median / off.whole.median:0.000} x), " +
+            $"{on.phases.sceneMedian - off.phases.sceneMedian:0.00} ms to the scene's submission, {on.allocatedPerFrame - off.allocatedPerFrame} B a frame");
+    }
+
+    /// <summary>Ten of the cast walking on the spot in a fan in front of the player, turning with the view so all stay on screen.</summary>
+    static GameObject AddCast(Transform player)
+    {
+        var root = new GameObject("Cast");
+        root.transform.SetParent(player, false);
+        for (int i = 0; i < 10; i++)
+        {
+            var who = i % 3 == 0 ? Game.Cast.Neighbour() : i % 3 == 1 ? Game.Cast.Boy() : Game.Cast.PlayerBody();
+            who.transform.SetParent(root.transform, false);
+            float across = (i - 4.5f) * 0.9f;
+            who.transform.localPosition = new Vector3(across, 0f, 5f + (i % 4) * 1.5f);
+            who.transform.localRotation = Quaternion.Euler(0f, 180f, 0f);
+            who.GetComponent<Animator>()!.SetFloat("speed", i % 3 == 1 ? 1f : 1.5f);
+        }
+        return root;
+    }
+
+    static void CloseObjectives()
+    {
+        foreach (var button in Object.FindObjectsOfType<Button>())
+            if (button.gameObject.name == "Let's go! Button") button.onClick.Invoke();
+    }
+}
