@@ -18,6 +18,7 @@ public static class GameStatics
         levelSelection.currentlevel = 0;
         gameplayControllerStoryMode.instance = null;
         gameplayControllerStoryMode.isRestarted = false;
+        EndingCinematics.instance = null;
         TavenorControllerM.Instance = null;
         TavenorControllerM.pluginInitialized = false;
         QzAnalytics.gameLaunch = false;

@@ -55,6 +55,8 @@ public class camGoToObject : Behaviour
 
     public void skip()
     {
+        // The skip button also skips the endings: with no shot of this camera's on screen there is nothing to end here.
+        if (!inCinematicView) return;
         var level = FindObjectOfType<levelController>();
         if (level && !level!.startedLevel) level.startPatrol();
         StopAllCoroutines();

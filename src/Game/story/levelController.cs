@@ -42,8 +42,7 @@ public class levelController : Behaviour
     public bool ShowSlingshotPellets;
     public int CinematicEndTime = 4;
     public List<GameObject> GlowingObjects = new();
-    /// <summary>The scripted shot that stands in for the level's ending cut scene: it plays, then clears the level.</summary>
-    public GameObject? endingShot;
+    EndingCinematics? EndingCinematicsObj;
 
     public bool armed => !needPreReq;
     int levelIndex => GameplayControllerStoryModeObj ? GameplayControllerStoryModeObj!.currentLevel : SavedKeys.SelectedLevel();
@@ -58,6 +57,7 @@ public class levelController : Behaviour
     public override void Start()
     {
         GameplayControllerStoryModeObj = gameplayControllerStoryMode.instance;
+        EndingCinematicsObj = EndingCinematics.instance;
         CamGoToObject = FindObjectOfType<camGoToObject>(true);
         if (!NeighbourAI) NeighbourAI = FindObjectOfType<neighbourAI>(true);
         var panel = GameplayControllerStoryModeObj ? GameplayControllerStoryModeObj!.mission_Objective : null;
@@ -264,9 +264,9 @@ public class levelController : Behaviour
             clearCall();
             RemoveGlowingEffect();
         }
-        else if (EndingCutScene(level) is not null)
+        else if (EndingCutScene(level) is { } number)
         {
-            if (endingShot) endingShot!.SetActive(true);
+            if (EndingCinematicsObj) EndingCinematicsObj.StartCutScene(number);
             else
             {
                 RemoveGlowingEffect();

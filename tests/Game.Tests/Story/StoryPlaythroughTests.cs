@@ -63,7 +63,7 @@ public class StoryPlaythroughTests
 public class FirstLevelTests
 {
     [Fact]
-    public void The_first_level_plays_its_intro_then_the_cupboard_shot_and_ends_through_its_ending_shot()
+    public void The_first_level_plays_its_intro_then_the_cupboard_shot_and_ends_through_its_cut_scene()
     {
         using var _ = new StoryFixture();
         PlayerPrefs.SetInt("TutorialDone", 1);
@@ -94,7 +94,9 @@ public class FirstLevelTests
 
         foreach (var objective in script.objectives.ToList()) objective.GetComponent<interactable>()!.interact();
         Assert.False(flow.isCleared);
-        StoryFixture.Frames(60 * 4);
+        StoryFixture.Frames(2);
+        Assert.True(EndingCinematics.instance!.playing);
+        StoryFixture.Frames(60 * 15);
 
         Assert.True(flow.isCleared);
         Assert.Equal(50, PlayerPrefs.GetInt("coins"));

@@ -28,6 +28,10 @@ public sealed record LevelRecord
     public Action<Transform>? props { get; init; }
     /// <summary>The last objective does not end these levels: an object of the scene does, once all are done.</summary>
     public bool endsThroughScene { get; init; }
+    /// <summary>The ending cut scene such a level plays once all are done; 0 for a plain closing shot.</summary>
+    public int sceneEndingCutScene { get; init; }
+    /// <summary>How the level's ending cut scene is staged, for the levels that have one.</summary>
+    public EndingStage? ending { get; init; }
     /// <summary>Where the neighbour walks in this level and how keen her senses are.</summary>
     public required NeighbourPlan neighbour { get; init; }
 }
@@ -47,6 +51,13 @@ public sealed record NeighbourPlan(Vector3 start, Vector3[] route, Vector3[]? ou
     public float runSpeed { get; init; } = 4f;
     public float chaseDistance { get; init; } = 20f;
 }
+
+/// <summary>
+/// Where an ending cut scene happens: the double's start and the points she walks (none: she stands there), the
+/// camera's pose and the pose it eases to, and for the running boy where he starts and runs to.
+/// </summary>
+public sealed record EndingStage(Vector3 doubleStart, float doubleYaw, Vector3[] walk, Vector3 cameraFrom, Vector3 cameraLookAt,
+    Vector3 easeTo, Vector3 easeLookAt, Vector3? boyStart = null, Vector3? boyDestination = null, Vector3? smokeAt = null);
 
 /// <summary>How a level's objectives are completed.</summary>
 public enum ObjectiveCounting

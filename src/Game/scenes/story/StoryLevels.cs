@@ -42,14 +42,13 @@ public static class StoryLevels
         if (record.night) NightLighting(rig, script);
         if (record.opening is { } opening) Opening(rig, script, opening);
         record.props?.Invoke(go.transform);
-        var ending = EndingShot(rig, go.transform, script);
         if (record.endsThroughScene)
         {
             var watcher = go.AddComponent<levelEndWatcher>();
             watcher.level = script;
-            watcher.ending = ending;
+            watcher.cutScene = record.sceneEndingCutScene;
+            if (record.sceneEndingCutScene == 0) watcher.ending = EndingShot(rig, go.transform, script);
         }
-        else script.endingShot = ending;
         go.SetActive(false);
         return go;
     }

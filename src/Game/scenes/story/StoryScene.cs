@@ -45,6 +45,7 @@ public static class StoryScene
         music.clip = StorySounds.Music;
         music.loop = true;
         music.volume = PlayerPrefs.GetFloat(SavedKeys.music);
+        var endings = StoryEndingRig.Build(world, hud, player, neighbourFigure, music, LevelRecords.For(SavedKeys.SelectedLevel()));
         var levels = StoryLevels.Build(new StoryLevels.Rig(Blocks.Group(null, "Levels"), hud, player.gameObject, house, yard, neighbour, sun, music));
 
         var flow = flowObject.AddComponent<gameplayControllerStoryMode>();
@@ -58,7 +59,8 @@ public static class StoryScene
         var settings = SettingsPanel.Build(hud.canvas, music, sounds, flow.playButtonSound, flow.closeSettingsPanel);
         flow.settingsPanel = settings.root;
         settings.sensitivity.onValueChanged.AddListener(_ => player.lookScript!.applySensitivity());
-        var keys = PanelKeys(flowObject, flow, panels, settings);
+        endings.LevelControllerObj = levels[SavedKeys.SelectedLevel()]!.GetComponent<levelController>();
+        var keys = PanelKeys(flowObject, flow, panels, settings, hud);
         // Above every panel: the cleared panel's ad button speaks through it too.
         Toast.Build(Ui.Node(hud.canvas, "Notices"));
         var desk = flowObject.AddComponent<DesktopControls>();
@@ -129,9 +131,11 @@ public static class StoryScene
     }
 
     /// <summary>Esc closes the top-most dialog (the cleared and failed panels stay), or pauses play; Enter presses a dialog's main button.</summary>
-    static PanelKeys PanelKeys(GameObject owner, gameplayControllerStoryMode flow, StoryPanels panels, SettingsPanel.Parts settings)
+    static PanelKeys PanelKeys(GameObject owner, gameplayControllerStoryMode flow, StoryPanels panels, SettingsPanel.Parts settings, StoryHud hud)
     {
         var keys = owner.AddComponent<PanelKeys>();
+        // A shot or cut scene on screen: Esc skips it, as its Skip button does.
+        keys.panels.Add(new PanelKeys.Entry(hud.cinematicPanel, hud.skipButton, hud.skipButton.onClick.Invoke));
         keys.loadingPanel = panels.loading;
         keys.panels.Add(new PanelKeys.Entry(panels.objectives.gameObject, panels.objectivesClose, flow.closeObjectives));
         keys.panels.Add(new PanelKeys.Entry(panels.pause, panels.resume, flow.resume));

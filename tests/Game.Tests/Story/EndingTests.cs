@@ -1,0 +1,85 @@
+namespace Game.Tests.Story;
+
+using static StoryInput;
+
+/// <summary>The ending cut scenes: each level that has one is finished through it, watched or skipped, with the same pay.</summary>
+public class EndingTests
+{
+    /// <summary>Does every objective of the level through the controls, then lets the ending play (or skips it with Esc).</summary>
+    static (gameplayControllerStoryMode flow, bool endingPlayed) FinishLevel(int level, bool skip)
+    {
+        LoadLevel(level);
+        WithoutTheNeighbour();
+        var flow = gameplayControllerStoryMode.instance!;
+        if (level == 0)
+        {
+            Press(KeyCode.Space);
+            Wait(2);
+        }
+        Press(KeyCode.Return);
+        for (int i = 0; i < 60 * 15 && !flow.gameplayPanel!.activeSelf; i++) Wait(1);
+        var script = flow.levelControllers[level]!.GetComponent<levelController>()!;
+        var body = Object.FindObjectOfType<controller>()!;
+        var start = body.transform.position;
+        foreach (var objective in script.objectives.ToList())
+        {
+            Assert.True(AimFromAWalkableSpot(body, start, objective), "could not aim at " + objective.name);
+            Press(KeyCode.E);
+        }
+        var endings = EndingCinematics.instance!;
+        bool played = false;
+        for (int i = 0; i < 60 * 30 && !flow.isCleared; i++)
+        {
+            played |= endings.playing;
+            if (skip && endings.playing && i > 90)
+            {
+                Press(KeyCode.Escape);
+                break;
+            }
+            Wait(1);
+        }
+        Wait(2);
+        return (flow, played);
+    }
+
+    [Theory]
+    // level index, ending routine it plays, skipped with Esc
+    [InlineData(0, 1, false)]
+    [InlineData(2, 3, false)]
+    [InlineData(3, 4, false)]
+    [InlineData(4, 5, false)]
+    [InlineData(5, 6, false)]
+    [InlineData(6, 1, false)]
+    [InlineData(7, 8, false)]
+    [InlineData(8, 4, false)]
+    [InlineData(3, 4, true)]
+    [InlineData(7, 8, true)]
+    public void A_finished_level_plays_its_ending_then_pays_once_and_shows_the_cleared_panel(int level, int routine, bool skip)
+    {
+        using var _ = new StoryFixture();
+        Assert.Equal(routine, level == 0 ? 1 : levelController.EndingCutScene(level));
+        var (flow, played) = FinishLevel(level, skip);
+
+        Assert.True(played, "the ending never played");
+        Assert.True(flow.isCleared);
+        Assert.True(flow.clearPanel!.activeSelf);
+        Assert.Equal(level * 100 + 50, PlayerPrefs.GetInt("coins"));
+        Assert.False(flow.gameplayPanel!.activeSelf, "the controls come back only through the cleared panel");
+        Wait(60 * 10);
+        Assert.Equal(level * 100 + 50, PlayerPrefs.GetInt("coins"));
+    }
+
+    [Fact]
+    public void An_ending_that_does_not_exist_warns_once_and_clears_the_level()
+    {
+        using var _ = new StoryFixture();
+        var warnings = new List<string>();
+        LoadLevel(2);
+        Debug.sink = (type, line) => { if (type == LogType.Warning) warnings.Add(line); };
+        var flow = gameplayControllerStoryMode.instance!;
+        EndingCinematics.instance!.StartCutScene(7);
+        Wait(2);
+        Assert.Single(warnings, w => w.Contains("Level7EndingCinematic"));
+        Assert.True(flow.isCleared);
+    }
+}
