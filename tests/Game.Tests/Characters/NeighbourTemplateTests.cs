@@ -90,4 +90,18 @@ public class NeighbourTemplateTests
         Engine.RunFrames(120);
         Assert.True(anim.GetCurrentAnimatorStateInfo(0).IsName("knocked out"));
     }
+
+    [Fact]
+    public void HerDoubleSaysHerLineWhenTheLookDownTurnsAngry()
+    {
+        var twin = Cast.CinematicNeighbour();
+        var face = twin.GetComponent<CharacterParts>()!.face!;
+        Engine.RunFrames(5);
+        twin.GetComponent<Animator>()!.SetTrigger(CinematicTriggers.lookDown);
+        Engine.RunFrames(90); // the look down: 1.5 s
+        Assert.Equal(0f, face.GetBlendShapeWeight(FaceShape.mouthOpen));
+        Engine.RunFrames(60);
+        Assert.True(twin.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("angry"));
+        Assert.True(face.GetBlendShapeWeight(FaceShape.mouthOpen) > 10f, "the mouth works while she speaks");
+    }
 }
