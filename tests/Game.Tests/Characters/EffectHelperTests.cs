@@ -7,12 +7,24 @@ public sealed class ItemCounter : Behaviour, IItemReceiver
     public void addItems(collectable.type Type, int amount) => received.Add((Type, amount));
 }
 
-public class EffectHelperTests
+public sealed class EffectHelperTests : IDisposable
 {
+    // The helpers read the saved "sound": keep the store in a folder of the test's own.
+    readonly string folder = Path.Combine(Path.GetTempPath(), "effect-tests-" + Guid.NewGuid().ToString("N"));
+
     public EffectHelperTests()
     {
         Engine.Reset();
+        Directory.CreateDirectory(folder);
+        DataFolder.Configure(folder);
         Physics.gravity = Vector3.Zero;
+    }
+
+    public void Dispose()
+    {
+        Engine.Reset();
+        DataFolder.Configure(null);
+        try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 
     static GameObject Zone(string name, Vector3 at)
@@ -133,5 +145,29 @@ public class EffectHelperTests
         Assert.Equal(0f, seen[top + 1]);
         Assert.Equal(seen[^1], seen[^10]);
         Assert.InRange(seen[^1], 10f, 25f);
+    }
+
+    [Fact]
+    public void TheBangShowsTheSecondChildAndPlaysTheFallScenesSoundWhereItIs()
+    {
+        PlayerPrefs.SetInt(SavedKeys.sound, 1);
+        var scene = new GameObject("fall scene");
+        scene.SetActive(false);
+        var fall = scene.AddComponent<cameraCinematicStoryMode>();
+        fall.sound = CharacterVoices.Kick;
+        scene.SetActive(true);
+        var effects = new GameObject("effects");
+        effects.transform.position = new Vector3(3f, 0f, 1f);
+        new GameObject("first").transform.SetParent(effects.transform, false);
+        var bang = new GameObject("bang");
+        bang.transform.SetParent(effects.transform, false);
+        bang.SetActive(false);
+        var player = effects.AddComponent<EffectPlayer>();
+        Engine.RunFrames(2);
+        player.PlayEffect();
+        Assert.True(bang.activeSelf);
+        var shot = GameObject.Find("One shot audio")!;
+        Assert.Equal(new Vector3(3f, 0f, 1f), shot.transform.position);
+        Assert.Equal(CharacterVoices.Kick, shot.GetComponent<AudioSource>()!.clip);
     }
 }

@@ -75,4 +75,16 @@ public class RunnerMovesTests
         Engine.RunFrames(20);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("run"));
     }
+
+    [Fact]
+    public void TheCrashKicksTheRagdollsFifthChildFlying()
+    {
+        Physics.gravity = new Vector3(0f, -9.81f, 0f);
+        var ragdoll = Object.Instantiate(Cast.RunnerRagdoll(), Vector3.zero, Quaternion.identity);
+        Engine.RunFrames(2);
+        var body = ragdoll.transform.GetChild(4).GetComponent<Rigidbody>()!;
+        body.AddForce(new Vector3(0f, 250f, 250f), ForceMode.Impulse);
+        Engine.RunFrames(20);
+        Assert.True(body.position.Y > 0.5f && body.position.Z > 0.5f, $"the body is at {body.position}");
+    }
 }

@@ -33,6 +33,46 @@ public static class Cast
     public static GameObject Chaser(Transform? parent = null, float baseSpeed = runnerBaseSpeed)
         => Animated(CharacterLooks.Chaser, "Chaser", CharacterControllers.Chaser(CharacterLooks.Chaser, baseSpeed), parent, facesBack: true);
 
+    /// <summary>
+    /// The runner knocked flying at a crash: the cap, backpack and both shoes come off as loose bits (children
+    /// 0 to 3) and the runner's body is child 4, with the rigid body the crash kicks up and back.
+    /// </summary>
+    public static GameObject RunnerRagdoll(Transform? parent = null)
+    {
+        var look = CharacterLooks.Runner;
+        var root = new GameObject("Runner Ragdoll");
+        if (parent is not null) root.transform.SetParent(parent, false);
+        float s = look.scale;
+        Loose(root.transform, "cap", new Vector3(0f, 1.6f, 0f) * s, new ShapeBuilder()
+            .Ellipsoid(Vector3.Zero, new Vector3(0.13f, 0.09f, 0.13f) * s, look.accent, from: 0f)
+            .Ellipsoid(new Vector3(0f, 0f, 0.1f) * s, new Vector3(0.1f, 0.012f, 0.08f) * s, look.accent, bands: 2));
+        Loose(root.transform, "backpack", new Vector3(0f, 1.1f, -0.15f) * s, new ShapeBuilder()
+            .Ellipsoid(Vector3.Zero, new Vector3(0.13f, 0.16f, 0.07f) * s, look.accent));
+        foreach (float x in new[] { -0.09f, 0.09f })
+            Loose(root.transform, "shoe", new Vector3(x, 0.05f, 0.04f) * s, new ShapeBuilder()
+                .Ellipsoid(Vector3.Zero, new Vector3(0.055f, 0.045f, 0.11f) * s, look.shoes, from: -0.35f));
+        var body = Animated(look with { backpack = false }, "body", CharacterControllers.Tumble(look), root.transform, facesBack: true);
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.center = new Vector3(0f, 0.8f * s, 0f);
+        capsule.radius = 0.25f * s;
+        capsule.height = 1.6f * s;
+        body.AddComponent<Rigidbody>().mass = 30f;
+        return root;
+    }
+
+    /// <summary>A bit that comes off in a crash: its own little rigid body.</summary>
+    static void Loose(Transform parent, string name, Vector3 at, ShapeBuilder shape)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = at;
+        go.AddComponent<MeshFilter>().sharedMesh = shape.Build("crash " + name);
+        go.AddComponent<MeshRenderer>().sharedMaterial = CharacterRig.Material;
+        go.AddComponent<SphereCollider>().radius = 0.08f;
+        var body = go.AddComponent<Rigidbody>();
+        body.mass = 0.5f;
+    }
+
     /// <summary>The runner as the intro shows it: triggers "startWalk", "ring bell", "startRun".</summary>
     public static GameObject RunnerIntro(Transform? parent = null)
         => Animated(CharacterLooks.Runner, "Intro Runner", CharacterControllers.RunnerIntro(CharacterLooks.Runner), parent, facesBack: true);

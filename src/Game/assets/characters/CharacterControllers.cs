@@ -183,6 +183,14 @@ public static class CharacterControllers
         return c;
     });
 
+    /// <summary>A figure knocked flying: it topples onto its side as it tumbles, and stays down.</summary>
+    public static AnimatorController Tumble(CharacterLook look) => Once("tumble " + look.name, () =>
+    {
+        var c = new AnimatorController("tumble");
+        c.AddState("fall to the side", FightClips.FallSide(look));
+        return c;
+    });
+
     /// <summary>The runner in the intro: stands, "startWalk" walks up, "ring bell" presses the doorbell, "startRun" runs off.</summary>
     public static AnimatorController RunnerIntro(CharacterLook look, float walkSpeed = 1.3f, float runSpeed = 6f) => Once($"intro {look.name}", () =>
     {

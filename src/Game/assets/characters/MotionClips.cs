@@ -32,7 +32,7 @@ public static class MotionClips
             .Build(face);
     }
 
-    /// <summary>A big wave over the head, smiling.</summary>
+    /// <summary>A big wave over the head, smiling, calling out a greeting as it starts.</summary>
     public static AnimationClip Waving(CharacterLook look, bool face = true, string name = "waving")
     {
         Pose Wave(float swing) => new Pose()
@@ -42,6 +42,7 @@ public static class MotionClips
             .Key(0f, Wave(0f)).Key(0.25f, Wave(35f)).Key(0.5f, Wave(0f)).Key(0.75f, Wave(35f)).Key(1f, Wave(0f))
             .Key(1.25f, Wave(35f)).Key(1.5f, Wave(0f)).Key(1.75f, Wave(35f)).Key(2f, Wave(0f))
             .Face(Expression.Happy)
+            .Face(FaceShape.mouthOpen, Keyframes.Smooth((0.28f, 0f), (0.4f, 70f), (0.55f, 25f), (0.75f, 80f), (0.95f, 0f)))
             .Build(face);
     }
 

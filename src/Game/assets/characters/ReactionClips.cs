@@ -16,14 +16,14 @@ public static class ReactionClips
             .Key(0f, Stand()).Key(0.6f, down).Key(1.1f, down.Copy().Head(38f, 15f)).Key(1.5f, down.Copy().Head(36f, -10f)).Build(false);
     }
 
-    /// <summary>Shakes both fists, stamping, leaning in.</summary>
+    /// <summary>Shakes both fists, stamping, leaning in; says her line as she starts (the speech hook, where there is one).</summary>
     public static AnimationClip Angry(CharacterLook look, string name = "angry")
     {
         Pose Fists(float up, float stamp) => new Pose().Arms(65f + up, 22f, 115f - up * 0.5f).Spine(12f).Head(-8f)
             .Leg(Side.Right, stamp, 0f, stamp * 1.6f, -stamp * 0.4f);
         var b = new ClipBuilder(name, 3f, WrapMode.ClampForever).Key(0f, Stand());
         for (int i = 0; i < 6; i++) b.Key(0.3f + i * 0.4f, Fists(i % 2 == 0 ? 20f : -5f, i % 2 == 0 ? 30f : 0f));
-        return b.Key(3f, Fists(0f, 0f)).Build(false);
+        return b.Key(3f, Fists(0f, 0f)).Event(0.2f, "WhatAFox").Build(false);
     }
 
     /// <summary>Hands to her mouth, knees together, glancing left and right.</summary>
@@ -47,7 +47,7 @@ public static class ReactionClips
             .Build(false);
     }
 
-    /// <summary>Scratches her head, shrugs, tilts her head.</summary>
+    /// <summary>Scratches her head with a murmur, shrugs, tilts her head.</summary>
     public static AnimationClip Confused(CharacterLook look)
     {
         Pose Scratch(float rub) => new Pose().Arm(Side.Right, 20f, 115f + rub, 125f).Arm(Side.Left, 20f, 25f, 80f, 60f)
@@ -55,6 +55,7 @@ public static class ReactionClips
         return new ClipBuilder("confused", 3f, WrapMode.ClampForever)
             .Key(0f, Stand()).Key(0.5f, Scratch(0f)).Key(0.75f, Scratch(10f)).Key(1f, Scratch(0f)).Key(1.25f, Scratch(10f)).Key(1.5f, Scratch(0f))
             .Key(2.2f, new Pose().Arms(15f, 35f, 70f, 80f).Head(0f, -8f, -14f).Chest(-4f)).Key(3f, new Pose().Arms(10f, 30f, 60f, 80f).Head(0f, -6f, -12f))
+            .Event(0.5f, "Hmm")
             .Build(false);
     }
 
