@@ -15,6 +15,10 @@ switch (args.Length > 0 ? args[0] : "")
         return Bench.FrameHarness.Run(new Bench.StoryFrameScene(level), Count(args, 2, 300), shot, yaw);
     // The story frame with and without ten walking characters in view: [level] [frames] --cast.
     case "cast": return Bench.CastFrameBench.Run([.. args[1..], "--cast"]);
+    // A level's ending cut scene, some seconds in: level seconds [frames] [shot.png].
+    case "ending" when args.Length >= 3:
+        float into = float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
+        return Bench.FrameHarness.Run(new Bench.EndingFrameScene(int.Parse(args[1]), into), Count(args, 3, 120), args.Length > 4 ? args[4] : null, 0f);
     // The main menu: [frames].
     case "menu": return Bench.FrameHarness.Run(new Bench.MenuFrameScene(), Count(args, 1, 300));
     // The tap-shooter in play at 720 × 1280, or its screenshots (its own harness for now).

@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>The story mode's sounds, synthesised once per run on first use.</summary>
 public static class StorySounds
 {
-    static AudioClip? click, cleared, failed, stepWalk, stepRun, pick, throwing, typing, music, kick, alarm, thud, heavyStep;
+    static AudioClip? click, cleared, failed, stepWalk, stepRun, pick, throwing, typing, music, alarm, thud, heavyStep;
 
     public static AudioClip Click => click ??= SoundPresets.Click();
     public static AudioClip Pick => pick ??= SoundPresets.Coin();
@@ -19,11 +19,6 @@ public static class StorySounds
     public static AudioClip Failed => failed ??= Render("level failed", 0f,
         new SoundLayer { waveform = Waveform.Saw, frequency = 330f, frequencyEnd = 110f, sweepTime = 0.8f, filter = Filter.LowPass(1400f),
             envelope = new Envelope(0.01f, 0.8f, 0.3f, 0.3f), duration = 0.8f, gain = 0.35f });
-
-    /// <summary>A heavy slipper meeting the player: a low thump with a slap on top.</summary>
-    public static AudioClip Kick => kick ??= Render("kick", 0f,
-        new SoundLayer { waveform = Waveform.Sine, frequency = 120f, frequencyEnd = 45f, sweepTime = 0.18f, envelope = Envelope.Percussive(0.25f), duration = 0.25f, gain = 0.8f },
-        new SoundLayer { waveform = Waveform.WhiteNoise, filter = Filter.BandPass(1800f, 1.2f), envelope = Envelope.Percussive(0.06f), duration = 0.06f, gain = 0.45f });
 
     /// <summary>A two-tone warble that loops while she is close: danger, without drowning the music.</summary>
     public static AudioClip Alarm => alarm ??= Render("alarm", 0f,

@@ -20,11 +20,14 @@ public static class StoryNeighbourRig
         agent.stoppingDistance = stoppingDistance;
         agent.acceleration = acceleration;
         agent.angularSpeed = turnSpeed;
-        if (!figure.GetComponent<Animator>()) figure.AddComponent<Animator>();
+        var parts = figure.GetComponent<CharacterParts>()!;
 
         var ai = figure.AddComponent<neighbourAI>();
         ai.agent = agent;
         ai.anim = figure.GetComponent<Animator>();
+        // The shock's shake plays on the body, under her own animator.
+        ai.parentAnim = figure.transform.Find("body")!.GetComponent<Animator>();
+        ai.stars = parts.stars;
         ai.patrolPoints = plan.route;
         // Every level brings its own route: the second route of the garden levels is the same one, from the same spot.
         ai.Level2PatrolPoints = plan.route;
@@ -37,7 +40,8 @@ public static class StoryNeighbourRig
         ai.walkSpeed = plan.walkSpeed;
         ai.runSpeed = plan.runSpeed;
         ai.chaseDistance = plan.chaseDistance;
-        ai.kickSound = StorySounds.Kick;
+        ai.yellSound = CharacterVoices.Yell;
+        ai.kickSound = CharacterVoices.Kick;
         ai.fallSound = StorySounds.Thud;
         var steps = figure.AddComponent<AudioSource>();
         steps.playOnAwake = false;
@@ -47,33 +51,10 @@ public static class StoryNeighbourRig
         var walking = figure.AddComponent<StepSounds>();
         walking.source = steps;
         walking.step = StorySounds.HeavyStep;
-        ai.stars = Stars(figure.transform);
         return ai;
     }
 
     static float YawTowards(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * Mathf.Rad2Deg;
-
-    /// <summary>Five yellow stars circling over her head while she is stunned.</summary>
-    static GameObject Stars(Transform figure)
-    {
-        var ring = Blocks.Group(figure, "Stars", new Vector3(0f, 2.25f, 0f));
-        ring.gameObject.AddComponent<Spin>().degreesPerSecond = 220f;
-        var gold = new Material(Shader.Find(Shader.standardName)) { name = "dizzy star", color = Color.Hex("#FFD43B") };
-        gold.SetColor("_EmissionColor", Color.Hex("#FFB000"));
-        gold.EnableKeyword("_EMISSION");
-        for (int i = 0; i < 5; i++)
-        {
-            float angle = i * MathF.PI * 2f / 5f;
-            var star = new GameObject("star");
-            star.transform.SetParent(ring, false);
-            star.transform.localPosition = new Vector3(MathF.Cos(angle) * 0.32f, (i % 2) * 0.06f, MathF.Sin(angle) * 0.32f);
-            star.transform.localRotation = Quaternion.Euler(0f, -angle * Mathf.Rad2Deg + 90f, 0f);
-            star.AddComponent<MeshFilter>().sharedMesh = StarMesh.Get();
-            star.AddComponent<MeshRenderer>().sharedMaterial = gold;
-        }
-        ring.gameObject.SetActive(false);
-        return ring.gameObject;
-    }
 
     /// <summary>The danger indicator at the top left under the pause button: a disc with an exclamation mark and a "RUN!" caution.</summary>
     public static AlertSystem Indicator(StoryHud hud, neighbourAI neighbour, Transform player)

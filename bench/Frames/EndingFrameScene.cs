@@ -1,0 +1,36 @@
+namespace Bench;
+
+/// <summary>
+/// A level's ending cut scene: the story at one level, its objectives done on the spot, and the ending played for
+/// <paramref name="seconds"/> before the timed frames (or the screenshot). Times the cut scene's frames.
+/// </summary>
+internal sealed class EndingFrameScene(int level, float seconds) : FrameScene
+{
+    public override string name => $"ending of story level {level + 1} (index {level}), {seconds:0.#} s in";
+
+    public override void Load()
+    {
+        PlayerPrefs.SetInt("TutorialDone", 1);
+        Game.GameScenes.RegisterAll();
+        Game.GameSettings.storyLevel = level;
+        SceneManager.LoadScene(1);
+    }
+
+    public override void Settle()
+    {
+        StoryFrameScene.PlaySkipping(30);
+        foreach (var button in Object.FindObjectsOfType<Button>())
+            if (button.gameObject.name == "Let's go! Button") button.onClick.Invoke();
+        StoryFrameScene.PlaySkipping(90);
+        var her = Object.FindObjectOfType<Game.neighbourAI>();
+        if (her) her.gameObject.SetActive(false);
+        var flow = Game.gameplayControllerStoryMode.instance ?? throw new InvalidOperationException("no story flow");
+        var script = flow.levelControllers[level]!.GetComponent<Game.levelController>()!;
+        // The pranks themselves are the playthroughs' business: here they are simply done.
+        foreach (var objective in script.objectives.ToList())
+            if (objective && objective.GetComponent<Game.interactable>() is { } use) use.interact();
+        var endings = Game.EndingCinematics.instance ?? throw new InvalidOperationException("no endings");
+        for (int i = 0; i < 120 && !endings.playing; i++) Steps(1);
+        Steps((int)(seconds / FrameHarness.frameSeconds));
+    }
+}
