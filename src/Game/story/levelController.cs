@@ -244,6 +244,8 @@ public class levelController : Behaviour
             trail.target = next.transform;
             trail.instantiate();
         }
+        // Nothing left to lead to: the trail goes, as it does with its target.
+        else if (trail && !next) trail.destroyFootsteps();
         if (hasSecondaryObjective && currentObjective == secondaryObjectiveIndex && GameplayControllerStoryModeObj)
             GameplayControllerStoryModeObj!.changeObjectiveText(secondaryObjective);
     }
@@ -258,6 +260,8 @@ public class levelController : Behaviour
 
     void EndLevel()
     {
+        var trail = FindObjectOfType<footStepInstantiator>();
+        if (trail) trail.destroyFootsteps();
         int level = levelIndex;
         if (level == 1)
         {

@@ -47,7 +47,7 @@ public static class LevelRecords
             start = new(6f, 0f, 11f), yaw = 90f,
             objectives = rig => [.. rig.yard.laundry.Take(3), House(rig, "Sofa")],
             neighbour = Outdoors(new(14f, 0f, 12f), (14f, 12f), (6f, 16f), (2f, 11f), (12f, 17f)),
-            ending = Walk(new(0.5f, 0f, 9.5f), [new(6.5f, 0f, 12.5f)], camera: (new(4f, 1.8f, 7.5f), new(10f, 1.2f, 14f)), ease: (new(4.5f, 1.7f, 10f), new(6.5f, 1.5f, 12.5f))) with { boyStart = new(10f, 0f, 12.5f), boyDestination = new(19f, 0f, 19f) },
+            ending = Walk(new(0.5f, 0f, 9.5f), [new(6.5f, 0f, 12.5f)], camera: (new(3f, 1.8f, 9.2f), new(10f, 1.2f, 14f)), ease: (new(4.5f, 1.7f, 10.5f), new(6.5f, 1.5f, 12.5f))) with { boyStart = new(10f, 0f, 12.5f), boyDestination = new(19f, 0f, 19f) },
         },
         new()
         {
@@ -77,7 +77,7 @@ public static class LevelRecords
             start = new(6f, 0f, 12f), yaw = 0f,
             objectives = rig => [.. rig.yard.birdHouses],
             neighbour = Outdoors(new(-8f, 0f, 16f), (-8f, 16f), (0f, 12f), (16f, 12f), (8f, 10f)),
-            ending = Stand(new(8f, 0f, 14.5f), 0f, camera: (new(4f, 1.8f, 11f), new(8f, 1.6f, 16f)), ease: (new(6f, 1.7f, 12.5f), new(8f, 1.5f, 14.5f))) with { smokeAt = new(9f, 1.5f, 18.5f) },
+            ending = Stand(new(5f, 0f, 16f), 20f, camera: (new(1.5f, 1.8f, 12f), new(6f, 1.8f, 17.5f)), ease: (new(3f, 1.7f, 14f), new(5f, 1.5f, 16f))) with { smokeAt = new(7.5f, 1.5f, 18.5f) },
         },
         new()
         {
