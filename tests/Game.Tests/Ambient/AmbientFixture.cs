@@ -1,11 +1,23 @@
 namespace Game.Tests.Ambient;
 
-/// <summary>A fresh engine per test with the ambient rooms' statics back at their defaults, and small hand-built actors.</summary>
+/// <summary>A fresh engine and save folder per test with the ambient rooms' statics back at their defaults, and small hand-built actors.</summary>
 public sealed class AmbientFixture : IDisposable
 {
-    public AmbientFixture() => ResetStatics();
+    readonly string folder = Path.Combine(Path.GetTempPath(), "ambient-tests-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose() => ResetStatics();
+    public AmbientFixture()
+    {
+        ResetStatics();
+        Directory.CreateDirectory(folder);
+        DataFolder.Configure(folder);
+    }
+
+    public void Dispose()
+    {
+        ResetStatics();
+        DataFolder.Configure(null);
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
 
     static void ResetStatics()
     {
@@ -13,6 +25,8 @@ public sealed class AmbientFixture : IDisposable
         InputFeed.Reset();
         Time.timeScale = 1f;
         AmbientLife.included = true;
+        gameplayControllerStoryMode.instance = null;
+        gameplayControllerStoryMode.isRestarted = false;
     }
 
     public static void Frames(int count, float seconds = 1f / 60f) => Engine.RunFrames(count, seconds);

@@ -54,13 +54,7 @@ public static class StoryLevels
         if (plan.night)
         {
             script.isNoght = true;
-            var night = new GameObject("Night lighting");
-            night.transform.SetParent(go.transform, false);
-            night.SetActive(false);
-            var lighting = night.AddComponent<nightLighting>();
-            lighting.sun = rig.sun;
-            lighting.streetLamps = YardBuilder.StreetLamps(rig.yard);
-            script.lightChanger = night;
+            script.lightChanger = NightLook.Switch(go.transform, rig.sun, rig.yard);
         }
         if (level == 0) OpeningInTheCupboard(rig, script);
         if (level == 1) SparePots(go.transform);

@@ -33,6 +33,7 @@ public static class StoryScene
         var hud = new StoryHud();
         var panels = new StoryPanels(hud.canvas);
         var player = StoryPlayerRig.Build(hud, neighbourFigure);
+        AmbientLife.Street(world, player.transform);
         StoryCinematicRig.Shots(hud, player);
         var (video, videoCamera) = StoryCinematicRig.Intro();
 
