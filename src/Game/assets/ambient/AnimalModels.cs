@@ -40,36 +40,38 @@ public static class AnimalModels
     {
         float s = b.scale;
         var root = Blocks.Group(parent, b.name, at);
+        var model = new Model(b.name);
         var coat = Palette.Paint(b.name + " coat", b.coat);
         var chest = Palette.Paint(b.name + " chest", b.chest);
         var dark = Palette.Paint("animal eyes", Color.Hex("#1E1B18"));
         var nose = Palette.Paint("animal nose", Color.Hex("#C96B6B"));
 
         var body = Blocks.Group(root, bodyName, new Vector3(0f, 0.25f * s, 0f));
-        ModelParts.Part(body, "torso", ModelParts.Ball(0.085f * s, 0.095f * s, 0.2f * s), coat, Vector3.zero);
-        ModelParts.Part(body, "chest", ModelParts.Ball(0.06f * s, 0.07f * s, 0.08f * s, bands: 4), chest, new Vector3(0f, -0.02f * s, 0.14f * s));
-        var head = Blocks.Group(body, "head", new Vector3(0f, 0.11f * s, 0.22f * s));
-        ModelParts.Part(head, "skull", ModelParts.Ball(0.08f * s, 0.075f * s, 0.08f * s, bands: 4), coat, Vector3.zero);
-        ModelParts.Part(head, "muzzle", ModelParts.Ball(0.045f * s, 0.035f * s, 0.05f * s, sides: 6, bands: 3), chest, new Vector3(0f, -0.025f * s, 0.065f * s));
-        ModelParts.Part(head, "nose", ModelParts.Ball(0.015f * s, 0.012f * s, 0.01f * s, sides: 6, bands: 2), nose, new Vector3(0f, -0.012f * s, 0.113f * s));
+        model.Part(body, ModelParts.Ball(0.085f * s, 0.095f * s, 0.2f * s), coat, Vector3.zero);
+        model.Part(body, ModelParts.Ball(0.06f * s, 0.07f * s, 0.08f * s, bands: 4), chest, new Vector3(0f, -0.02f * s, 0.14f * s));
+        var head = new Vector3(0f, 0.11f * s, 0.22f * s);
+        model.Part(body, ModelParts.Ball(0.08f * s, 0.075f * s, 0.08f * s, bands: 4), coat, head);
+        model.Part(body, ModelParts.Ball(0.045f * s, 0.035f * s, 0.05f * s, sides: 6, bands: 3), chest, head + new Vector3(0f, -0.025f * s, 0.065f * s));
+        model.Part(body, ModelParts.Ball(0.015f * s, 0.012f * s, 0.01f * s, sides: 6, bands: 2), nose, head + new Vector3(0f, -0.012f * s, 0.113f * s));
         foreach (float x in new[] { -1f, 1f })
         {
-            ModelParts.Part(head, "eye", ModelParts.Ball(0.013f * s, 0.016f * s, 0.01f * s, sides: 6, bands: 2), dark, new Vector3(x * 0.035f * s, 0.02f * s, 0.072f * s));
+            model.Part(body, ModelParts.Ball(0.013f * s, 0.016f * s, 0.01f * s, sides: 6, bands: 2), dark, head + new Vector3(x * 0.035f * s, 0.02f * s, 0.072f * s));
             if (b.floppyEars)
-                ModelParts.Part(head, "ear", ModelParts.Block(new Vector3(0.02f * s, 0.1f * s, 0.05f * s), 0.006f * s, taper: 0.7f), coat,
-                    new Vector3(x * 0.075f * s, 0.005f * s, -0.01f * s), Quaternion.Euler(90f, 0f, x * -15f));
+                model.Part(body, ModelParts.Block(new Vector3(0.02f * s, 0.1f * s, 0.05f * s), 0.006f * s, taper: 0.7f), coat,
+                    head + new Vector3(x * 0.075f * s, 0.005f * s, -0.01f * s), Quaternion.Euler(90f, 0f, x * -15f));
             else
-                ModelParts.Part(head, "ear", ModelParts.Cone(0.035f * s, 0.065f * s), coat, new Vector3(x * 0.045f * s, 0.055f * s, -0.01f * s), ModelParts.Upright);
+                model.Part(body, ModelParts.Cone(0.035f * s, 0.065f * s), coat, head + new Vector3(x * 0.045f * s, 0.055f * s, -0.01f * s), ModelParts.Upright);
         }
         var tail = Blocks.Group(root, tailName, new Vector3(0f, 0.3f * s, -0.19f * s));
         tail.localRotation = Quaternion.Euler(TailRest, 0f, 0f);
-        ModelParts.Part(tail, "tail", ModelParts.Rod(0.022f * s, 0.26f * s, taper: 0.55f, sides: 6), coat, Vector3.zero);
+        model.Part(tail, ModelParts.Rod(0.022f * s, 0.26f * s, taper: 0.55f, sides: 6), coat, Vector3.zero);
         foreach (var (leg, x, z) in new[] { (legFrontLeft, -1f, 1f), (legFrontRight, 1f, 1f), (legBackLeft, -1f, -1f), (legBackRight, 1f, -1f) })
         {
             var hip = Blocks.Group(root, leg, new Vector3(x * 0.05f * s, 0.21f * s, z * 0.12f * s));
-            ModelParts.Part(hip, "leg", ModelParts.Rod(0.026f * s, 0.19f * s, taper: 0.8f, sides: 6), coat, Vector3.zero, Quaternion.Euler(90f, 0f, 0f));
-            ModelParts.Part(hip, "paw", ModelParts.Ball(0.026f * s, 0.017f * s, 0.034f * s, sides: 6, bands: 3), chest, new Vector3(0f, -0.195f * s, 0.01f * s));
+            model.Part(hip, ModelParts.Rod(0.026f * s, 0.19f * s, taper: 0.8f, sides: 6), coat, Vector3.zero, Quaternion.Euler(90f, 0f, 0f));
+            model.Part(hip, ModelParts.Ball(0.026f * s, 0.017f * s, 0.034f * s, sides: 6, bands: 3), chest, new Vector3(0f, -0.195f * s, 0.01f * s));
         }
+        model.Weld();
         return root.gameObject;
     }
 

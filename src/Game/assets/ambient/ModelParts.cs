@@ -16,17 +16,6 @@ public static class ModelParts
     static float Reach(int sides) => 1f / MathF.Cos(MathF.PI / sides);
     static float Twist(int sides) => 180f / sides;
 
-    public static GameObject Part(Transform parent, string name, Mesh mesh, Material material, Vector3 at, Quaternion? rotation = null)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = at;
-        if (rotation is { } r) go.transform.localRotation = r;
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = material;
-        return go;
-    }
-
     /// <summary>
     /// A block of <paramref name="size"/> (z its length) with its ends bevelled by <paramref name="bevel"/>, its
     /// far end narrowed to <paramref name="taper"/> of the near one; 4 sides square, 8 sides with the long edges cut.

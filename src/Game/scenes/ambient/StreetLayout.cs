@@ -75,15 +75,21 @@ public static class StreetLayout
     }
 
     /// <summary>A low kerbed island for a pole to stand on; cars ride over it.</summary>
-    public static void Island(Transform root, Vector3 at) =>
-        ModelParts.Part(root, "traffic island", ModelParts.Block(new Vector3(1.7f, 1.7f, 0.14f), 0.04f, taper: 0.85f, sides: 8), Palette.Pavement, at, ModelParts.Upright);
+    public static void Island(Transform root, Vector3 at)
+    {
+        var model = new Model("traffic island");
+        model.Part(root, ModelParts.Block(new Vector3(1.7f, 1.7f, 0.14f), 0.04f, taper: 0.85f, sides: 8), Palette.Pavement, at, ModelParts.Upright);
+        model.Weld();
+    }
 
     /// <summary>The dog's lawn over the east fence, with a hedge along its front: scenery only, nobody walks there.</summary>
     public static void NextGardenGround(Transform root)
     {
         var garden = Blocks.Group(root, "Next garden");
         Blocks.Span(garden, "Lawn", new Vector3(YardBuilder.LotEast + 0.05f, -0.1f, YardBuilder.LotFront), new Vector3(36f, -0.01f, YardBuilder.LotBack), Palette.Grass, solid: false);
-        ModelParts.Part(garden, "hedge", ModelParts.Block(new Vector3(0.9f, 1.2f, 16f), 0.2f, sides: 8), Palette.Leaves,
+        var hedge = new Model("hedge");
+        hedge.Part(garden, ModelParts.Block(new Vector3(0.9f, 1.2f, 16f), 0.2f, sides: 8), Palette.Leaves,
             new Vector3(28.05f, 0.6f, YardBuilder.LotFront + 0.5f), ModelParts.Crosswise);
+        hedge.Weld();
     }
 }
