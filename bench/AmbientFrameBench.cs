@@ -73,6 +73,11 @@ public static class AmbientFrameBench
         Console.WriteLine(without);
         Console.WriteLine($"ratio (medians)     {with.median / without.median:0.000} over all frames, {ratios.Order().ElementAt(rounds / 2 - 1) * 0.5 + ratios.Order().ElementAt(rounds / 2) * 0.5:0.000} median of the rounds' ratios");
         Console.WriteLine($"allocated           with {withBytes / frames} B a frame, without {withoutBytes / frames} B a frame (main thread, game and host, the timed turns)");
+        // The early seconds hold one-off work (the cars first meeting, the poles being knocked over and shoved,
+        // pools growing); what a frame costs for good shows after that.
+        long steadyWith = Stretch(level, frames, true, new FrameTimes("steady with"), settleFrames: 60 * 45);
+        long steadyWithout = Stretch(level, frames, false, new FrameTimes("steady without"), settleFrames: 60 * 45);
+        Console.WriteLine($"allocated after 45 s with {steadyWith / frames} B a frame, without {steadyWithout / frames} B a frame");
         Headless(level, frames);
         return 0;
     }

@@ -69,7 +69,8 @@ public static class AnimalModels
         {
             var hip = Blocks.Group(root, leg, new Vector3(x * 0.05f * s, 0.21f * s, z * 0.12f * s));
             model.Part(hip, ModelParts.Rod(0.026f * s, 0.19f * s, taper: 0.8f, sides: 6), coat, Vector3.zero, Quaternion.Euler(90f, 0f, 0f));
-            model.Part(hip, ModelParts.Ball(0.026f * s, 0.017f * s, 0.034f * s, sides: 6, bands: 3), chest, new Vector3(0f, -0.195f * s, 0.01f * s));
+            // In the coat's colour, so each leg is one mesh.
+            model.Part(hip, ModelParts.Ball(0.026f * s, 0.017f * s, 0.034f * s, sides: 6, bands: 3), coat, new Vector3(0f, -0.195f * s, 0.01f * s));
         }
         model.Weld();
         return root.gameObject;
