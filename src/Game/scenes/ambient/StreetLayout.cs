@@ -53,8 +53,11 @@ public static class StreetLayout
 
     public static readonly Vector3 dogSpot = new(23.5f, 0f, 2f), kennelSpot = new(27f, 0f, 2f);
 
-    /// <summary>A wide loop over the town: the leg in front of the houses is seen, the far one is past the view.</summary>
-    public static readonly Vector3[] flightLoop = [new(260f, 70f, -70f), new(260f, 85f, 330f), new(-260f, 85f, 330f), new(-260f, 70f, -70f)];
+    /// <summary>
+    /// A wide loop over the town: the leg beyond the houses across the street is low enough to be seen from the
+    /// yard without looking up far; the way back is past the view.
+    /// </summary>
+    public static readonly Vector3[] flightLoop = [new(260f, 45f, -110f), new(260f, 60f, 330f), new(-260f, 60f, 330f), new(-260f, 45f, -110f)];
 
     /// <summary>The side roads and the back road that close the block.</summary>
     public static void Roads(Transform root)
