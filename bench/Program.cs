@@ -23,6 +23,8 @@ switch (args.Length > 0 ? args[0] : "")
     case "menu": return Bench.FrameHarness.Run(new Bench.MenuFrameScene(), Count(args, 1, 300));
     // The tap-shooter in play at 720 × 1280, or its screenshots (its own harness for now).
     case "tapshooter": return Bench.TapShooterBench.Run(args[1..]);
+    // The story frame with and without the ambient actors, side by side (its own harness for now).
+    case "ambient": return Bench.AmbientFrameBench.Run(args[1..]);
     // What a frame that only clears and presents costs here.
     case "empty": return Bench.EmptyFrameBench.Run();
     // The chaos run: random input on one scene, reporting exceptions, non-finite positions and stuck panels: SCENE EVENTS SEED.

@@ -9,6 +9,8 @@ internal sealed class FrameTimes(string name)
 
     public void Add(double milliseconds) => samples.Add(milliseconds);
 
+    public void AddAll(FrameTimes other) => samples.AddRange(other.samples);
+
     public double Percentile(double p)
     {
         var sorted = samples.Order().ToArray();

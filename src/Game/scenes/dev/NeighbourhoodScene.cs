@@ -15,12 +15,8 @@ public static class NeighbourhoodScene
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
         sun.transform.rotation = Quaternion.Euler(50f, -35f, 0f);
-        if (night)
-        {
-            RenderSettings.ApplyNightLook(sun);
-            foreach (var lamp in YardBuilder.StreetLamps(yard)) lamp.enabled = true;
-        }
-        else RenderSettings.ApplyDayLook(sun);
+        RenderSettings.ApplyDayLook(sun);
+        if (night) NightLook.Switch(world, sun, yard).SetActive(true);
 
         var eye = new GameObject("Camera") { tag = "MainCamera" };
         var camera = eye.AddComponent<Camera>();

@@ -20,6 +20,7 @@ public static class MenuBackdrop
         var world = Blocks.Group(null, "Neighbourhood");
         HouseBuilder.Build(world);
         YardBuilder.Build(world);
+        AmbientLife.Menu(world);
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         dusk.Apply(sun);

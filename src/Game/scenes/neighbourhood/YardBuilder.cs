@@ -13,8 +13,8 @@ public static class YardBuilder
         List<GameObject> gardenFurniture, List<GameObject> laundry, GameObject car, GameObject hydrant, GameObject mailbox,
         List<GameObject> lampPosts, Transform shopSpot);
 
-    /// <summary>The lamps on the lamp posts.</summary>
-    public static Light[] StreetLamps(Result yard) => yard.lampPosts.Select(post => post.GetComponentInChildren<Light>()!).ToArray();
+    /// <summary>The lamps on the lamp posts, switched off until night.</summary>
+    public static GameObject[] StreetLamps(Result yard) => yard.lampPosts.Select(post => post.GetComponentInChildren<Light>(true)!.gameObject).ToArray();
 
     public static Result Build(Transform parent)
     {
@@ -233,12 +233,14 @@ public static class YardBuilder
         Blocks.Box(post, "lamp pole", new Vector3(0f, 2f, 0f), new Vector3(0.14f, 4f, 0.14f), Palette.DarkMetal);
         Blocks.Box(post, "lamp arm", new Vector3(0f, 3.95f, 0.35f), new Vector3(0.08f, 0.08f, 0.8f), Palette.DarkMetal, solid: false);
         var head = Blocks.Box(post, "light", new Vector3(0f, 3.85f, 0.7f), new Vector3(0.35f, 0.15f, 0.35f), Palette.Lamp, solid: false);
-        var light = head.AddComponent<Light>();
+        var lamp = new GameObject("lamp light");
+        lamp.transform.SetParent(head.transform, false);
+        var light = lamp.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = Color.Hex("#FFD89A");
         light.range = 9f;
-        // Street lamps come on at night only (see nightLighting).
-        light.enabled = false;
+        // Street lamps come on at night only (see timeOfDay).
+        lamp.SetActive(false);
         return post.gameObject;
     }
 

@@ -39,7 +39,11 @@ public static class StoryLevels
         var startSpot = Blocks.Group(go.transform, "Player start", record.start);
         startSpot.localRotation = Quaternion.Euler(0f, record.yaw, 0f);
         go.AddComponent<StoryLevelStart>().spot = startSpot;
-        if (record.night) NightLighting(rig, script);
+        if (record.night)
+        {
+            script.isNoght = true;
+            script.lightChanger = NightLook.Switch(go.transform, rig.sun, rig.yard);
+        }
         if (record.opening is { } opening) Opening(rig, script, opening);
         record.props?.Invoke(go.transform);
         if (record.endsThroughScene)
@@ -51,18 +55,6 @@ public static class StoryLevels
         }
         go.SetActive(false);
         return go;
-    }
-
-    static void NightLighting(Rig rig, levelController script)
-    {
-        script.isNoght = true;
-        var night = new GameObject("Night lighting");
-        night.transform.SetParent(script.transform, false);
-        night.SetActive(false);
-        var lighting = night.AddComponent<nightLighting>();
-        lighting.sun = rig.sun;
-        lighting.streetLamps = YardBuilder.StreetLamps(rig.yard);
-        script.lightChanger = night;
     }
 
     static void Opening(Rig rig, levelController script, OpeningShot opening)

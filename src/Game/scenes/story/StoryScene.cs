@@ -35,6 +35,7 @@ public static class StoryScene
         neighbour.Player = player.gameObject;
         StoryFootprints.Build(player.transform);
         var alert = StoryNeighbourRig.Indicator(hud, neighbour, player.transform);
+        AmbientLife.Street(world, player.transform);
         StoryCinematicRig.Shots(hud, player);
         var (video, videoCamera) = StoryCinematicRig.Intro();
 

@@ -1,0 +1,70 @@
+namespace Game;
+
+/// <summary>
+/// The shaped parts the ambient models are built from, over <see cref="LoftMesh"/>: bevelled blocks (square or
+/// octagonal in section, optionally tapered), tapered rods, tyres and rounded bodies. Every mesh runs along local z;
+/// <see cref="Upright"/> and <see cref="Crosswise"/> turn a part to stand up or lie across.
+/// </summary>
+public static class ModelParts
+{
+    /// <summary>Turns a part's length (+z) to point up.</summary>
+    public static readonly Quaternion Upright = Quaternion.Euler(-90f, 0f, 0f);
+    /// <summary>Turns a part's length (+z) to point along +x (an axle).</summary>
+    public static readonly Quaternion Crosswise = Quaternion.Euler(0f, 90f, 0f);
+
+    // How far a polygon's corners must reach for its flat faces to touch the half size.
+    static float Reach(int sides) => 1f / MathF.Cos(MathF.PI / sides);
+    static float Twist(int sides) => 180f / sides;
+
+    /// <summary>
+    /// A block of <paramref name="size"/> (z its length) with its ends bevelled by <paramref name="bevel"/>, its
+    /// far end narrowed to <paramref name="taper"/> of the near one; 4 sides square, 8 sides with the long edges cut.
+    /// </summary>
+    public static Mesh Block(Vector3 size, float bevel, float taper = 1f, int sides = 4)
+    {
+        float w = size.X * 0.5f, h = size.Y * 0.5f, l = size.Z * 0.5f, k = Reach(sides);
+        return LoftMesh.Capped($"block {size} b{bevel} t{taper} s{sides}", sides, Twist(sides),
+            new LoftMesh.Ring(-l, (w - bevel) * k, (h - bevel) * k),
+            new LoftMesh.Ring(-l + bevel, w * k, h * k),
+            new LoftMesh.Ring(l - bevel, w * taper * k, h * taper * k),
+            new LoftMesh.Ring(l, (w * taper - bevel) * k, (h * taper - bevel) * k));
+    }
+
+    /// <summary>A round rod from 0 to <paramref name="length"/> along z, from <paramref name="radius"/> to radius × <paramref name="taper"/>.</summary>
+    public static Mesh Rod(float radius, float length, float taper = 1f, int sides = 8)
+    {
+        float k = Reach(sides);
+        return LoftMesh.Capped($"rod r{radius} l{length} t{taper} s{sides}", sides, Twist(sides),
+            new LoftMesh.Ring(0f, radius * k, radius * k),
+            new LoftMesh.Ring(length, radius * taper * k, radius * taper * k));
+    }
+
+    /// <summary>A tyre: a round, bevelled disc of <paramref name="width"/> about z, centred.</summary>
+    public static Mesh Tyre(float radius, float width, int sides = 12)
+    {
+        float b = width * 0.25f, w = width * 0.5f, k = Reach(sides);
+        return LoftMesh.Capped($"tyre r{radius} w{width} s{sides}", sides, 0f,
+            new LoftMesh.Ring(-w, (radius - b) * k, (radius - b) * k),
+            new LoftMesh.Ring(-w + b, radius * k, radius * k),
+            new LoftMesh.Ring(w - b, radius * k, radius * k),
+            new LoftMesh.Ring(w, (radius - b) * k, (radius - b) * k));
+    }
+
+    /// <summary>A rounded body, an ellipsoid of half sizes (<paramref name="halfWidth"/>, <paramref name="halfHeight"/>, <paramref name="halfLength"/>) in a few faceted bands.</summary>
+    public static Mesh Ball(float halfWidth, float halfHeight, float halfLength, int sides = 8, int bands = 5)
+    {
+        var rings = new LoftMesh.Ring[bands + 1];
+        for (int i = 0; i <= bands; i++)
+        {
+            float a = MathF.PI * i / bands;
+            float z = -MathF.Cos(a) * halfLength, s = MathF.Sin(a);
+            rings[i] = new LoftMesh.Ring(z, halfWidth * s, halfHeight * s);
+        }
+        return LoftMesh.Get($"ball {halfWidth} {halfHeight} {halfLength} s{sides} b{bands}", sides, Twist(sides), rings);
+    }
+
+    /// <summary>A cone (ears, noses, propeller tips): from a base of <paramref name="radius"/> to a point <paramref name="length"/> along z.</summary>
+    public static Mesh Cone(float radius, float length, int sides = 4) =>
+        LoftMesh.Get($"cone r{radius} l{length} s{sides}", sides, Twist(sides),
+            new LoftMesh.Ring(0f, 0f, 0f), new LoftMesh.Ring(0f, radius, radius), new LoftMesh.Ring(length, 0f, 0f));
+}
