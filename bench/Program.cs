@@ -15,6 +15,8 @@ switch (args.Length > 0 ? args[0] : "")
         return Bench.FrameHarness.Run(new Bench.StoryFrameScene(level), Count(args, 2, 300), shot, yaw);
     // The main menu: [frames].
     case "menu": return Bench.FrameHarness.Run(new Bench.MenuFrameScene(), Count(args, 1, 300));
+    // Restarts a story level in a window and prints the resident memory after each reload: [reloads].
+    case "soak": return Bench.ReloadSoak.Run(Count(args, 1, 50));
     // What a frame that only clears and presents costs here.
     case "empty": return Bench.EmptyFrameBench.Run();
     // How many pixels two screenshots differ by: a.png b.png.

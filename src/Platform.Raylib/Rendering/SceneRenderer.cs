@@ -275,10 +275,13 @@ internal sealed class SceneRenderer : IDisposable
         particles.Sweep(frame, everything);
     }
 
+    /// <summary>Nothing of a scene outlives it: its batches, baked lights and every GPU copy go; the next scene uploads what it draws.</summary>
     void OnSceneUnloaded()
     {
         batcher.Clear();
         Sweep(everything: true);
+        textures.Clear();
+        materials.Clear();
     }
 
     public void Dispose()
