@@ -116,22 +116,29 @@ internal sealed class SceneRenderer : IDisposable
         ref readonly var view = ref pass.view;
         int mask = pass.camera.cullingMask;
         DrawOccluders(view, mask);
-        foreach (var batch in batcher.batches)
+        // By index throughout: these lists are read through interfaces, whose enumerators would allocate every frame.
+        var batches = batcher.batches;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds) || occlusion.Hides(batch.bounds)) continue;
             foreach (var (member, _) in batch.members)
                 if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) member.visibleThisFrame = true;
             pass.batches.Add(batch);
         }
-        foreach (var s in tracker.dynamic)
+        var dynamic = tracker.dynamic;
+        for (int i = 0; i < dynamic.Count; i++)
         {
+            var s = dynamic[i];
             if ((mask & (1 << s.renderer.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds) || occlusion.Hides(s.worldBounds)) continue;
             s.visibleThisFrame = true;
             pass.dynamic.Add(s);
         }
         // Particle systems are drawn from this frame's particles; seen is whether their bounds are in view.
-        foreach (var s in tracker.particles)
+        var particleStates = tracker.particles;
+        for (int i = 0; i < particleStates.Count; i++)
         {
+            var s = particleStates[i];
             var r = s.renderer;
             if ((mask & (1 << r.gameObject.layer)) != 0 && r is ParticleSystemRenderer { particleSystem.particleCount: > 0 } && view.frustum.Intersects(r.bounds))
                 s.visibleThisFrame = true;
@@ -195,8 +202,10 @@ internal sealed class SceneRenderer : IDisposable
     void DrawOccluders(in CameraView view, int mask)
     {
         occlusion.Begin(view.worldToClip, view.position, view.forward, view.aspect, view.near);
-        foreach (var batch in batcher.batches)
+        var batches = batcher.batches;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if (batch.occluders.Count == 0 || (mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
             foreach (var quad in batch.occluders)
                 if (Vector3.Dot(quad.normal, quad.centre - view.position) < 0f) occlusion.AddQuad(quad.a, quad.b, quad.c, quad.d);

@@ -42,8 +42,11 @@ internal sealed class FrameLighting(BakedLights baked)
     void GatherLights(Vector3 cameraPosition, Light? sun)
     {
         candidates.Clear();
-        foreach (var light in Light.all)
+        // By index: the registry is read through an interface, whose enumerator would cost an allocation a frame.
+        var lights = Light.all;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (light == sun || !light.isShining || light.type == LightType.Directional) continue;
             // Rank by how far the light's reach falls short of the camera: nearby and strong first.
             float distance = Vector3.Distance(light.transform.position, cameraPosition) - light.range;
