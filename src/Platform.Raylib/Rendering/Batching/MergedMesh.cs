@@ -9,6 +9,9 @@ namespace Platform.RaylibHost;
 /// </summary>
 internal sealed unsafe class MergedMesh : IDisposable
 {
+    /// <summary>The first buffers hold a few props' worth (small meshes of some 24 to 100 vertices); they double from there.</summary>
+    const int firstVertexCapacity = 256, firstIndexCapacity = 384;
+
     RlMesh mesh;
     int vertexCapacity, indexCapacity;
     int vertexCount, indexCount;
@@ -97,8 +100,8 @@ internal sealed unsafe class MergedMesh : IDisposable
     void Reserve(int vertices, int indices)
     {
         if (vertices <= vertexCapacity && indices <= indexCapacity) return;
-        int newVertices = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(vertices, 256)), RaylibMeshes.maxVertices);
-        int newIndices = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(indices, 384));
+        int newVertices = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(vertices, firstVertexCapacity)), RaylibMeshes.maxVertices);
+        int newIndices = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(indices, firstIndexCapacity));
         var old = mesh;
         var grown = new RlMesh
         {

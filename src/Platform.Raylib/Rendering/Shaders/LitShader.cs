@@ -17,7 +17,7 @@ internal sealed class LitShader : IDisposable
 {
     public const int maxLights = 4;
 
-    const string vertexSource = """
+    static readonly string vertexSource = string.Create(System.Globalization.CultureInfo.InvariantCulture, $$"""
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec2 vertexTexCoord2;
@@ -85,7 +85,7 @@ internal sealed class LitShader : IDisposable
         #endif
             vec3 ambient = mix(ambientEquator, n.y >= 0.0 ? ambientSky : ambientGround, abs(n.y));
             // Wrapped diffuse: the terminator moves past 90 degrees, so shade falls off softly.
-            float wrap = max(dot(n, -sunDirection) * 0.69 + 0.31, 0.0);
+            float wrap = max(dot(n, -sunDirection) * {{LightTerms.sunWrap}} + {{LightTerms.sunWrapLift}}, 0.0);
             vec3 light = ambient + sunColor * wrap;
         #ifdef BAKED_LIGHT
             light += vertexTangent.rgb;
@@ -110,9 +110,9 @@ internal sealed class LitShader : IDisposable
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
-        """;
+        """);
 
-    const string pointLightSource = """
+    static readonly string pointLightSource = string.Create(System.Globalization.CultureInfo.InvariantCulture, $$"""
         // xyz position, w 1 / range²; colour × intensity; spot axis and cos of the half-angle (w < −1: a point light).
         uniform vec4 lightPosition[LIGHTS];
         uniform vec4 lightColor[LIGHTS];
@@ -126,14 +126,14 @@ internal sealed class LitShader : IDisposable
             float d2 = dot(toLight, toLight);
             float reach = max(1.0 - d2 * lightPosition[i].w, 0.0);
             vec3 l = toLight * inversesqrt(max(d2, 1e-6));
-            float lit = max(dot(n, l) * 0.77 + 0.23, 0.0) * reach * reach;
+            float lit = max(dot(n, l) * {{LightTerms.lampWrap}} + {{LightTerms.lampWrapLift}}, 0.0) * reach * reach;
         #ifdef SPOTS
             if (lightSpot[i].w > -1.5)
-                lit *= smoothstep(lightSpot[i].w, mix(lightSpot[i].w, 1.0, 0.25), -dot(l, lightSpot[i].xyz));
+                lit *= smoothstep(lightSpot[i].w, mix(lightSpot[i].w, 1.0, {{LightTerms.spotSoftEdge}}), -dot(l, lightSpot[i].xyz));
         #endif
             return lightColor[i].rgb * lit;
         }
-        """;
+        """);
 
     const string fragmentSource = """
         in vec4 shade;
