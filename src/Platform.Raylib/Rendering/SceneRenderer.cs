@@ -53,7 +53,7 @@ internal sealed class SceneRenderer : IDisposable
         particleShader = new ParticleShader(gl);
         skyShader = new SkyShader(gl);
         sky = new SkyDrawer(skyShader, gl);
-        submitter = new DrawSubmitter(lit, particleShader, textures, gl);
+        submitter = new DrawSubmitter(lit, lighting, particleShader, textures, gl);
         gl.End();
         tracker = new RendererTracker(batcher, texts);
         drawAlone = (s, _) => SubmitDynamic(s);
@@ -243,7 +243,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             SubmitDynamic(s);
         }
-        dynamicBatcher.Flush(passEye, lighting.all, submitter, drawAlone);
+        dynamicBatcher.Flush(passEye, lighting, submitter, drawAlone);
     }
 
     /// <summary>One moving renderer's own draws, a sub-mesh each.</summary>
@@ -252,14 +252,14 @@ internal sealed class SceneRenderer : IDisposable
         var r = s.renderer;
         var gpu = meshes.Get(s.poseMesh!, frame);
         float distance = Vector3.DistanceSquared(passEye, s.worldBounds.center);
-        bool lit = lighting.all.Touches(s.worldBounds);
+        bool lit = lighting.Reaches(s.worldBounds);
         for (int sub = 0; sub < gpu.subMeshCount; sub++)
         {
             var material = r.MaterialAt(sub);
             if (material is null) continue;
             var state = materials.Get(material);
             foreach (var chunk in gpu.SubMesh(sub))
-                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = s.worldMatrix, worldInverse = s.worldInverse, textureOverride = s.textureOverride, distance = distance, pointLit = lit });
+                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = s.worldMatrix, worldInverse = s.worldInverse, textureOverride = s.textureOverride, distance = distance, pointLit = lit, bounds = s.worldBounds });
         }
     }
 

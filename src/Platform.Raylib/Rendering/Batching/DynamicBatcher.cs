@@ -26,7 +26,7 @@ internal sealed class DynamicBatcher : IDisposable
     }
 
     /// <summary>Submits this camera's merged draws; a material with a single mesh in view draws it as it is.</summary>
-    public void Flush(Vector3 eye, PointLightSet lights, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
+    public void Flush(Vector3 eye, FrameLighting lights, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
     {
         foreach (var (material, list) in waiting)
         {
@@ -49,7 +49,8 @@ internal sealed class DynamicBatcher : IDisposable
                 material = material,
                 world = Matrix4x4.Identity,
                 worldInverse = Matrix4x4.Identity,
-                pointLit = lights.Touches(mesh.bounds),
+                pointLit = lights.Reaches(mesh.bounds),
+                bounds = mesh.bounds,
                 worldSpace = true,
                 distance = Vector3.DistanceSquared(eye, mesh.bounds.center),
             });
