@@ -34,4 +34,25 @@ public class FrameLightingTests
         Assert.Equal((Vector3)far.transform.position, new Vector3(p.X, p.Y, p.Z));
         Assert.False(lighting.Reaches(new Bounds(new Vector3(20f, 0.5f, 0f), Vector3.one)));
     }
+
+    [Theory]
+    [InlineData(8f, LightType.Spot, true)]
+    [InlineData(1f, LightType.Spot, false)]
+    [InlineData(8f, LightType.Point, false)]
+    public void A_spot_on_a_face_too_big_for_its_vertices_is_lit_per_pixel(float size, LightType type, bool perPixel)
+    {
+        var lamp = Lamp(new Vector3(0f, 0f, 2f), 8f);
+        lamp.type = type;
+        lamp.spotAngle = 30f;
+        lamp.transform.LookAt(new Vector3(0f, 0f, 6f));
+        var lighting = new FrameLighting(new BakedLights());
+        lighting.Gather(Vector3.zero);
+        var face = new Bounds(new Vector3(0f, 0f, 6f), new Vector3(size, size, 0.2f));
+        Assert.Equal(perPixel, FrameLighting.NeedsPixelLights(face, lighting.NearestTo(face)));
+        if (!perPixel || type != LightType.Spot) return;
+        // Why: per vertex, the face's corners lie outside the cone and its pool would vanish.
+        var spot = new BakedLight { position = new Vector3(0f, 0f, 2f), range = 8f, spot = true, axis = Vector3.UnitZ, color = Vector3.One, spotCos = MathF.Cos(15f * MathF.PI / 180f) };
+        Assert.Equal(Vector3.Zero, spot.At(new Vector3(size / 2f, size / 2f, 6f), -Vector3.UnitZ));
+        Assert.True(spot.At(new Vector3(0f, 0f, 6f), -Vector3.UnitZ).X > 0f);
+    }
 }

@@ -84,6 +84,16 @@ internal sealed class FrameLighting(BakedLights baked)
         return nearBox;
     }
 
+    /// <summary>
+    /// Whether a moving draw lit by <paramref name="lights"/> needs them per pixel: a spot's pool can fall between
+    /// the vertices of a face bigger than the grid still scenery is cut to for its lamps (moving meshes are not cut).
+    /// </summary>
+    public static bool NeedsPixelLights(in Bounds box, PointLightSet lights)
+    {
+        var size = box.size;
+        return lights.hasSpot && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > LightBaker.cell;
+    }
+
     /// <summary>How far the box lies from the light, less the light's range: below zero inside its reach.</summary>
     static float Reach(Light light, in Bounds box) => MathF.Sqrt(box.SqrDistance(light.transform.position)) - MathF.Max(light.range, 1e-3f);
 

@@ -48,6 +48,14 @@ internal sealed class LitShader : IDisposable
         #ifdef POINT_LIGHTS
         uniform mat4 matModel;
         #endif
+        #ifdef PIXEL_LIGHTS
+        // The point and spot lights are added per pixel: these carry what they need there.
+        out vec3 surfaceColor;
+        out vec3 surfaceLight;
+        out vec3 surfacePosition;
+        out vec3 surfaceNormal;
+        out float surfaceFog;
+        #endif
         #ifdef DETAIL
         uniform vec4 detailST;
         out vec2 uvDetail;
@@ -96,8 +104,16 @@ internal sealed class LitShader : IDisposable
         #else
             vec3 worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
         #endif
+        #ifdef PIXEL_LIGHTS
+            surfaceColor = color.rgb;
+            surfaceLight = light;
+            surfacePosition = worldPosition;
+            surfaceNormal = n;
+            surfaceFog = keeps;
+        #else
             // A constant count: the compiler unrolls the loop and indexes the arrays directly.
             for (int i = 0; i < LIGHTS; i++) light += pointLight(i, n, worldPosition);
+        #endif
         #endif
             shade = vec4(toneCurve(color.rgb * light) * keeps, color.a);
         #endif
@@ -152,6 +168,13 @@ internal sealed class LitShader : IDisposable
         uniform sampler2D texture1;
         uniform sampler2D texture2;
         #endif
+        #ifdef PIXEL_LIGHTS
+        in vec3 surfaceColor;
+        in vec3 surfaceLight;
+        in vec3 surfacePosition;
+        in vec3 surfaceNormal;
+        in float surfaceFog;
+        #endif
 
         void main()
         {
@@ -168,7 +191,16 @@ internal sealed class LitShader : IDisposable
             float mask = texture(texture2, uvMask).a;
             albedo.rgb *= mix(vec3(1.0), texture(texture1, uvDetail).rgb * 2.0, mask);
         #endif
-            finalColor = vec4(albedo.rgb * shade.rgb + haze, alpha);
+        #ifdef PIXEL_LIGHTS
+            // The same sum and tone curve as per vertex, with the lamps worked out here.
+            vec3 light = surfaceLight;
+            vec3 n = normalize(surfaceNormal);
+            for (int i = 0; i < LIGHTS; i++) light += pointLight(i, n, surfacePosition);
+            vec3 lit = toneCurve(surfaceColor * light) * surfaceFog;
+        #else
+            vec3 lit = shade.rgb;
+        #endif
+            finalColor = vec4(albedo.rgb * lit + haze, alpha);
         }
         """;
 
@@ -201,8 +233,11 @@ internal sealed class LitShader : IDisposable
         if (features.HasFlag(LitFeatures.Textured)) header += "#define TEXTURED\n";
         if (features.HasFlag(LitFeatures.BakedLight)) header += "#define BAKED_LIGHT\n";
         if (features.HasFlag(LitFeatures.WorldSpace)) header += "#define WORLD_SPACE\n";
-        string vertex = header + ToneCurve.glsl + (pointLights ? pointLightSource : "") + vertexSource;
-        shader = ShaderLoader.Load($"lit ({features}, {lights} lights)", vertex, header + fragmentSource);
+        bool pixelLights = pointLights && features.HasFlag(LitFeatures.PixelLights);
+        if (pixelLights) header += "#define PIXEL_LIGHTS\n";
+        string vertex = header + ToneCurve.glsl + (pointLights && !pixelLights ? pointLightSource : "") + vertexSource;
+        string fragment = header + (pixelLights ? ToneCurve.glsl + pointLightSource : "") + fragmentSource;
+        shader = ShaderLoader.Load($"lit ({features}, {lights} lights)", vertex, fragment);
         uniforms = new UniformWriter(shader, gl);
         uniforms.BindSampler("texture0", 0);
         uniforms.BindSampler("texture1", 1);
