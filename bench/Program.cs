@@ -25,6 +25,8 @@ switch (args.Length > 0 ? args[0] : "")
     case "tapshooter": return Bench.TapShooterBench.Run(args[1..]);
     // The story frame with and without the ambient actors, side by side (its own harness for now).
     case "ambient": return Bench.AmbientFrameBench.Run(args[1..]);
+    // Restarts a story level in a window and prints the resident memory after each reload: [reloads].
+    case "soak": return Bench.ReloadSoak.Run(Count(args, 1, 50));
     // What a frame that only clears and presents costs here.
     case "empty": return Bench.EmptyFrameBench.Run();
     // The chaos run: random input on one scene, reporting exceptions, non-finite positions and stuck panels: SCENE EVENTS SEED.

@@ -26,6 +26,29 @@ public sealed class RaylibAudio : IDisposable
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (!ready) Debug.PlatformWarning("no audio device could be opened: the game plays on silently");
+        else Engine.SceneUnloaded += OnSceneUnloaded;
+    }
+
+    /// <summary>A scene's clips go with it: the samples of every clip nothing is playing are freed (what plays on, such as a tail ringing out, keeps its own).</summary>
+    void OnSceneUnloaded()
+    {
+        staleClips.Clear();
+        foreach (var (clip, upload) in uploads)
+            if (!Plays(upload)) staleClips.Add(clip);
+        foreach (var clip in staleClips)
+        {
+            uploads.Remove(clip, out var upload);
+            upload!.Dispose();
+        }
+    }
+
+    bool Plays(ClipUpload upload)
+    {
+        foreach (var voice in voices.Values)
+            if (voice is SoundVoice s && s.upload == upload) return true;
+        foreach (var voice in ringing)
+            if (voice is SoundVoice s && s.upload == upload) return true;
+        return false;
     }
 
     /// <summary>Once per frame, after drawing: start, stop and refresh the voices of the live sources.</summary>
@@ -108,6 +131,7 @@ public sealed class RaylibAudio : IDisposable
     public void Dispose()
     {
         if (!ready) return;
+        Engine.SceneUnloaded -= OnSceneUnloaded;
         StopWhere(static _ => true);
         foreach (var upload in uploads.Values) upload.Dispose();
         uploads.Clear();

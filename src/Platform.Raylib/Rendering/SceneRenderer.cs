@@ -29,8 +29,8 @@ internal sealed class SceneRenderer : IDisposable
     readonly DynamicBatcher dynamicBatcher = new();
     readonly OcclusionBuffer occlusion = new();
     readonly Action<RendererState, MaterialState> drawAlone;
-    /// <summary>The camera of the pass under way, for the moving draws' order and culling.</summary>
-    ViewPoint passView;
+    /// <summary>Where the camera of the pass under way stands, for the moving draws' order.</summary>
+    Vector3 passEye;
     readonly List<Camera> cameras = new(4);
     readonly List<CameraPass> passes = new(4);
     /// <summary>Five seconds at 60 frames a second between looks for GPU copies gone idle.</summary>
@@ -53,7 +53,7 @@ internal sealed class SceneRenderer : IDisposable
         particleShader = new ParticleShader(gl);
         skyShader = new SkyShader(gl);
         sky = new SkyDrawer(skyShader, gl);
-        submitter = new DrawSubmitter(lit, particleShader, textures, gl);
+        submitter = new DrawSubmitter(lit, lighting, particleShader, textures, gl);
         gl.End();
         tracker = new RendererTracker(batcher, texts);
         drawAlone = (s, _) => SubmitDynamic(s);
@@ -116,22 +116,29 @@ internal sealed class SceneRenderer : IDisposable
         ref readonly var view = ref pass.view;
         int mask = pass.camera.cullingMask;
         DrawOccluders(view, mask);
-        foreach (var batch in batcher.batches)
+        // By index throughout: these lists are read through interfaces, whose enumerators would allocate every frame.
+        var batches = batcher.batches;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds) || occlusion.Hides(batch.bounds)) continue;
             foreach (var (member, _) in batch.members)
                 if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) member.visibleThisFrame = true;
             pass.batches.Add(batch);
         }
-        foreach (var s in tracker.dynamic)
+        var dynamic = tracker.dynamic;
+        for (int i = 0; i < dynamic.Count; i++)
         {
+            var s = dynamic[i];
             if ((mask & (1 << s.renderer.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds) || occlusion.Hides(s.worldBounds)) continue;
             s.visibleThisFrame = true;
             pass.dynamic.Add(s);
         }
         // Particle systems are drawn from this frame's particles; seen is whether their bounds are in view.
-        foreach (var s in tracker.particles)
+        var particleStates = tracker.particles;
+        for (int i = 0; i < particleStates.Count; i++)
         {
+            var s = particleStates[i];
             var r = s.renderer;
             if ((mask & (1 << r.gameObject.layer)) != 0 && r is ParticleSystemRenderer { particleSystem.particleCount: > 0 } && view.frustum.Intersects(r.bounds))
                 s.visibleThisFrame = true;
@@ -195,8 +202,10 @@ internal sealed class SceneRenderer : IDisposable
     void DrawOccluders(in CameraView view, int mask)
     {
         occlusion.Begin(view.worldToClip, view.position, view.forward, view.aspect, view.near);
-        foreach (var batch in batcher.batches)
+        var batches = batcher.batches;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if (batch.occluders.Count == 0 || (mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
             foreach (var quad in batch.occluders)
                 if (Vector3.Dot(quad.normal, quad.centre - view.position) < 0f) occlusion.AddQuad(quad.a, quad.b, quad.c, quad.d);
@@ -220,7 +229,7 @@ internal sealed class SceneRenderer : IDisposable
     void SubmitDynamic(CameraPass pass)
     {
         ref readonly var view = ref pass.view;
-        passView = new ViewPoint(view.position, view.forward, view.orthographic);
+        passEye = view.position;
         foreach (var s in pass.dynamic)
         {
             if (s.renderer.MaterialAt(0) is { } first)
@@ -234,7 +243,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             SubmitDynamic(s);
         }
-        dynamicBatcher.Flush(passView, lighting.all, submitter, drawAlone);
+        dynamicBatcher.Flush(passEye, lighting, submitter, drawAlone);
     }
 
     /// <summary>One moving renderer's own draws, a sub-mesh each.</summary>
@@ -242,15 +251,15 @@ internal sealed class SceneRenderer : IDisposable
     {
         var r = s.renderer;
         var gpu = meshes.Get(s.poseMesh!, frame);
-        float distance = Vector3.DistanceSquared(passView.eye, s.worldBounds.center);
-        bool lit = lighting.all.Touches(s.worldBounds);
+        float distance = Vector3.DistanceSquared(passEye, s.worldBounds.center);
+        bool lit = lighting.Reaches(s.worldBounds);
         for (int sub = 0; sub < gpu.subMeshCount; sub++)
         {
             var material = r.MaterialAt(sub);
             if (material is null) continue;
             var state = materials.Get(material);
             foreach (var chunk in gpu.SubMesh(sub))
-                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = s.worldMatrix, worldInverse = s.worldInverse, textureOverride = s.textureOverride, distance = distance, pointLit = lit });
+                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = s.worldMatrix, worldInverse = s.worldInverse, textureOverride = s.textureOverride, distance = distance, pointLit = lit, bounds = s.worldBounds });
         }
     }
 
@@ -275,10 +284,13 @@ internal sealed class SceneRenderer : IDisposable
         particles.Sweep(frame, everything);
     }
 
+    /// <summary>Nothing of a scene outlives it: its batches, baked lights and every GPU copy go; the next scene uploads what it draws.</summary>
     void OnSceneUnloaded()
     {
         batcher.Clear();
         Sweep(everything: true);
+        textures.Clear();
+        materials.Clear();
     }
 
     public void Dispose()

@@ -12,34 +12,22 @@ public class MergedMeshTests
     [Theory]
     [InlineData(1f, false)]
     [InlineData(-1f, true)]
-    public void Only_the_faces_towards_the_eye_are_kept_the_right_way_round_mirrored_or_not(float scaleX, bool mirrored)
+    public void Merged_triangles_stay_front_faces_mirrored_or_not_and_index_from_the_mesh_s_first_vertex(float scaleX, bool mirrored)
     {
         var cube = CubeMesh();
         var world = Matrix4x4.CreateScale(scaleX, 1f, 1f);
-        var placed = cube.Vertices.ToArray().Select(v => Vector3.Transform(v, world)).ToArray();
-        var eye = new ViewPoint(new Vector3(0f, 0f, -5f), Vector3.forward, orthographic: false);
+        const int first = 100;
+        var placed = new Vector3[first + cube.vertexCount];
+        for (int i = 0; i < cube.vertexCount; i++) placed[first + i] = Vector3.Transform(cube.Vertices[i], world);
         var into = new ushort[cube.Triangles.Length];
-        int written = MergedMesh.FrontFaces(cube.Triangles, placed, 0, mirrored, eye, into);
-        // Head on, only the near face's two triangles; the sides are seen edge on.
-        Assert.Equal(6, written);
-        for (int i = 0; i < written; i += 3)
+        Assert.Equal(cube.Triangles.Length, MergedMesh.AppendTriangles(cube.Triangles, first, mirrored, into));
+        Assert.All(into, index => Assert.InRange(index, first, first + cube.vertexCount - 1));
+        for (int i = 0; i < into.Length; i += 3)
         {
             Vector3 a = placed[into[i]], b = placed[into[i + 1]], c = placed[into[i + 2]];
-            Assert.All(new[] { a, b, c }, p => Assert.Equal(-0.5f, p.Z, 4));
-            // Wound as a front face: its normal points back at the eye.
-            Assert.True(Vector3.Cross(b - a, c - a).Z < 0f);
+            // Wound as a front face: its normal points out of the cube, back at an eye outside it.
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), (a + b + c) / 3f) > 0f, $"triangle {i / 3} is wound inside out");
         }
-    }
-
-    [Fact]
-    public void Merged_indices_start_at_the_mesh_s_first_vertex()
-    {
-        var cube = CubeMesh();
-        var placed = new Vector3[100 + cube.vertexCount];
-        cube.Vertices.CopyTo(placed.AsSpan(100));
-        var into = new ushort[cube.Triangles.Length];
-        int written = MergedMesh.FrontFaces(cube.Triangles, placed, 100, false, new ViewPoint(new Vector3(0f, 0f, -5f), Vector3.forward, false), into);
-        Assert.All(into[..written], i => Assert.InRange(i, 100, 100 + cube.vertexCount - 1));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ internal sealed class DynamicBatcher : IDisposable
     }
 
     /// <summary>Submits this camera's merged draws; a material with a single mesh in view draws it as it is.</summary>
-    public void Flush(in ViewPoint camera, PointLightSet lights, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
+    public void Flush(Vector3 eye, FrameLighting lights, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
     {
         foreach (var (material, list) in waiting)
         {
@@ -40,7 +40,7 @@ internal sealed class DynamicBatcher : IDisposable
             if (!merged.TryGetValue(material, out var mesh)) merged[material] = mesh = new MergedMesh();
             mesh.Begin();
             foreach (var s in list)
-                if (!mesh.Add(s.poseMesh!, s.worldMatrix, s.worldBounds, camera)) drawAlone(s, material);
+                if (!mesh.Add(s.poseMesh!, s.worldMatrix, s.worldBounds)) drawAlone(s, material);
             list.Clear();
             mesh.Upload();
             submitter.Add(new DrawCommand
@@ -49,9 +49,10 @@ internal sealed class DynamicBatcher : IDisposable
                 material = material,
                 world = Matrix4x4.Identity,
                 worldInverse = Matrix4x4.Identity,
-                pointLit = lights.Touches(mesh.bounds),
+                pointLit = lights.Reaches(mesh.bounds),
+                bounds = mesh.bounds,
                 worldSpace = true,
-                distance = Vector3.DistanceSquared(camera.eye, mesh.bounds.center),
+                distance = Vector3.DistanceSquared(eye, mesh.bounds.center),
             });
         }
     }

@@ -9,6 +9,9 @@ namespace Platform.RaylibHost;
 /// </summary>
 internal sealed unsafe class MergedMesh : IDisposable
 {
+    /// <summary>The first buffers hold a few props' worth (small meshes of some 24 to 100 vertices); they double from there.</summary>
+    const int firstVertexCapacity = 256, firstIndexCapacity = 384;
+
     RlMesh mesh;
     int vertexCapacity, indexCapacity;
     int vertexCount, indexCount;
@@ -30,10 +33,9 @@ internal sealed unsafe class MergedMesh : IDisposable
     public void Begin() => vertexCount = indexCount = members = 0;
 
     /// <summary>
-    /// Appends a mesh placed by its world matrix, without the triangles facing away from the camera (which
-    /// the driver would shade and then throw away); false when it would not fit in one 16-bit mesh.
+    /// Appends a mesh placed by its world matrix; false when it would not fit in one 16-bit mesh.
     /// </summary>
-    public bool Add(Mesh source, in Matrix4x4 world, in Bounds worldBounds, in ViewPoint camera)
+    public bool Add(Mesh source, in Matrix4x4 world, in Bounds worldBounds)
     {
         var positions = source.Vertices;
         var triangles = source.Triangles;
@@ -60,7 +62,7 @@ internal sealed unsafe class MergedMesh : IDisposable
             c[v] = i < colors.Length ? RaylibMeshes.Pack(colors[i]) : uint.MaxValue;
         }
         var indices = new Span<ushort>(mesh.Indices, indexCapacity);
-        int kept = indexCount + FrontFaces(triangles, p, vertexCount, world.GetDeterminant() < 0f, camera, indices[indexCount..]);
+        int kept = indexCount + AppendTriangles(triangles, vertexCount, world.GetDeterminant() < 0f, indices[indexCount..]);
         if (members == 0) bounds = worldBounds;
         else bounds.Encapsulate(worldBounds);
         vertexCount += n;
@@ -70,24 +72,18 @@ internal sealed unsafe class MergedMesh : IDisposable
     }
 
     /// <summary>
-    /// Writes the triangles of one mesh, its vertices placed in the world from <paramref name="first"/> on in
-    /// <paramref name="placed"/>, that face the camera; returns how many indices it wrote. A mirroring matrix
-    /// turns the winding inside out: two corners are swapped to keep the front side.
+    /// Writes the triangles of one mesh whose vertices start at <paramref name="first"/>; returns how many
+    /// indices it wrote. A mirroring matrix turns the winding inside out: two corners are swapped to keep the
+    /// front side. (Faces turned away are left to GL: culling them here saved under 1 % of a frame's triangles.)
     /// </summary>
-    internal static int FrontFaces(ReadOnlySpan<int> triangles, ReadOnlySpan<Vector3> placed, int first, bool mirrored, in ViewPoint camera, Span<ushort> into)
+    internal static int AppendTriangles(ReadOnlySpan<int> triangles, int first, bool mirrored, Span<ushort> into)
     {
         int written = 0;
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
-            int a = first + triangles[i];
-            int b = first + triangles[mirrored ? i + 2 : i + 1];
-            int d = first + triangles[mirrored ? i + 1 : i + 2];
-            // Front faces wind clockwise as seen: their normal points back at the eye.
-            var normal = Vector3.Cross(placed[b] - placed[a], placed[d] - placed[a]);
-            if (Vector3.Dot(normal, camera.orthographic ? camera.forward : placed[a] - camera.eye) >= 0f) continue;
-            into[written++] = (ushort)a;
-            into[written++] = (ushort)b;
-            into[written++] = (ushort)d;
+            into[written++] = (ushort)(first + triangles[i]);
+            into[written++] = (ushort)(first + triangles[mirrored ? i + 2 : i + 1]);
+            into[written++] = (ushort)(first + triangles[mirrored ? i + 1 : i + 2]);
         }
         return written;
     }
@@ -104,8 +100,8 @@ internal sealed unsafe class MergedMesh : IDisposable
     void Reserve(int vertices, int indices)
     {
         if (vertices <= vertexCapacity && indices <= indexCapacity) return;
-        int newVertices = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(vertices, 256)), RaylibMeshes.maxVertices);
-        int newIndices = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(indices, 384));
+        int newVertices = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(vertices, firstVertexCapacity)), RaylibMeshes.maxVertices);
+        int newIndices = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(indices, firstIndexCapacity));
         var old = mesh;
         var grown = new RlMesh
         {

@@ -7,6 +7,8 @@ internal readonly record struct OccluderQuad(Vector3 a, Vector3 b, Vector3 c, Ve
     const float smallestArea = 3f;
     /// <summary>Only box-like meshes: a detailed mesh's faces are small.</summary>
     const int largestMesh = 64;
+    /// <summary>Faces whose normal is this close to straight up or down count as floors and ceilings.</summary>
+    const float flatNormalY = 0.9f;
 
     public Vector3 centre => (a + b + c + d) * 0.25f;
 
@@ -45,7 +47,7 @@ internal readonly record struct OccluderQuad(Vector3 a, Vector3 b, Vector3 c, Ve
                 : !qShared ? new OccluderQuad(wq, wr, ws, wp, normal)
                 : new OccluderQuad(wr, wp, ws, wq, normal);
             // Floors, ceilings and the ground hide next to nothing (little lies under or over them) yet cover half the view.
-            if (MathF.Abs(normal.Y) < 0.9f && face.Length() * 0.5f + second.Length() * 0.5f >= smallestArea) into.Add(quad);
+            if (MathF.Abs(normal.Y) < flatNormalY && face.Length() * 0.5f + second.Length() * 0.5f >= smallestArea) into.Add(quad);
         }
     }
 

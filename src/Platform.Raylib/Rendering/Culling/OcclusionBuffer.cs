@@ -10,6 +10,10 @@ namespace Platform.RaylibHost;
 internal sealed class OcclusionBuffer
 {
     public const int width = 128;
+    /// <summary>Rows for very wide or very tall viewports: a few at least, and never more than a portrait screen needs.</summary>
+    const int fewestRows = 8, mostRows = 512;
+    /// <summary>Points nearer the eye than this (in metres, or in clip w) project too wildly to rasterise.</summary>
+    const float nearestProjected = 1e-2f;
     // What lies closer than this behind an occluder may be the occluder's own other side.
     const float margin = 0.05f;
 
@@ -27,7 +31,7 @@ internal sealed class OcclusionBuffer
         this.worldToClip = worldToClip;
         this.eye = eye;
         this.forward = forward;
-        height = Math.Clamp((int)MathF.Round(width / MathF.Max(aspect, 1e-3f)), 8, 512);
+        height = Math.Clamp((int)MathF.Round(width / MathF.Max(aspect, 1e-3f)), fewestRows, mostRows);
         // Cameras of other shapes share the one buffer: it only grows.
         if (depth.Length < width * height) depth = new float[width * height];
         Array.Fill(depth, float.PositiveInfinity, 0, width * height);
@@ -111,7 +115,7 @@ internal sealed class OcclusionBuffer
         var clip = Vector4.Transform(new Vector4(p, 1f), worldToClip);
         float viewDepth = Depth(p);
         cell = default;
-        if (clip.W < 1e-2f || viewDepth < 1e-2f) return false;
+        if (clip.W < nearestProjected || viewDepth < nearestProjected) return false;
         cell = new Vector2((clip.X / clip.W * 0.5f + 0.5f) * width, (clip.Y / clip.W * 0.5f + 0.5f) * height);
         farthest = MathF.Max(farthest, viewDepth);
         return true;

@@ -40,5 +40,8 @@ public sealed class GpuTextures : IDisposable
         if (frame % sweepEveryFrames == 0) cache.Sweep(frame);
     }
 
+    /// <summary>A new scene: every copy goes; what the new scene draws is uploaded again on first use.</summary>
+    internal void Clear() => cache.Sweep(frame, everything: true);
+
     public void Dispose() => cache.Dispose();
 }

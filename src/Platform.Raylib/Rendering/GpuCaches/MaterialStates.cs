@@ -26,4 +26,7 @@ internal sealed class MaterialStates
         frame = frameNumber;
         if (frame % idleFramesBeforeDrop == 0) cache.Sweep(frame);
     }
+
+    /// <summary>A new scene: every state goes.</summary>
+    public void Clear() => cache.Sweep(frame, everything: true);
 }

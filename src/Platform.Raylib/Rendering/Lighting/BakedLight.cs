@@ -29,10 +29,10 @@ internal struct BakedLight
         float reach = MathF.Max(1f - d2 / MathF.Max(range * range, 1e-6f), 0f);
         if (reach <= 0f) return Vector3.Zero;
         var l = toLight / MathF.Sqrt(MathF.Max(d2, 1e-6f));
-        float lit = MathF.Max(Vector3.Dot(n, l) * 0.77f + 0.23f, 0f) * reach * reach;
+        float lit = MathF.Max(Vector3.Dot(n, l) * LightTerms.lampWrap + LightTerms.lampWrapLift, 0f) * reach * reach;
         if (spot)
         {
-            float inner = spotCos + (1f - spotCos) * 0.25f;
+            float inner = spotCos + (1f - spotCos) * LightTerms.spotSoftEdge;
             lit *= SmoothStep(spotCos, inner, -Vector3.Dot(l, axis));
         }
         return color * lit;

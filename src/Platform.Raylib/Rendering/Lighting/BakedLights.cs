@@ -34,8 +34,11 @@ internal sealed class BakedLights
     public void Update()
     {
         changes.Clear();
-        foreach (var light in Light.all)
+        // By index: the registry is read through an interface, whose enumerator would cost an allocation a frame.
+        var lights = Light.all;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (light.type == LightType.Directional) continue;
             if (!tracks.TryGetValue(light, out var track)) tracks[light] = track = new Track();
             Follow(light, track);

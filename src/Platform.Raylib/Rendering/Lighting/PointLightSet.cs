@@ -1,6 +1,6 @@
 namespace Platform.RaylibHost;
 
-/// <summary>The nearest few point and spot lights of a camera, as the lit shader takes them per pixel.</summary>
+/// <summary>A few point and spot lights, nearest first, as the lit shader takes them.</summary>
 internal sealed class PointLightSet
 {
     readonly Vector4[] positions = new Vector4[LitShader.maxLights];

@@ -13,8 +13,9 @@ internal sealed class ParticleDrawer : IDisposable
 
     public void Collect(IReadOnlyList<RendererState> states, in CameraView view, int mask, MaterialStates materials, DrawSubmitter submitter, int frame)
     {
-        foreach (var s in states)
+        for (int i = 0; i < states.Count; i++)
         {
+            var s = states[i];
             var r = (ParticleSystemRenderer)s.renderer;
             var system = r.particleSystem;
             var material = r.MaterialAt(0);

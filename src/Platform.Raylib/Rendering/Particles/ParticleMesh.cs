@@ -5,6 +5,9 @@ namespace Platform.RaylibHost;
 /// <summary>The vertex buffer of one particle system: four vertices per live particle, refilled each frame.</summary>
 internal sealed unsafe class ParticleMesh : IDisposable
 {
+    /// <summary>Sixteen particles' worth to start with; the buffer doubles from there.</summary>
+    const int firstCapacity = 64;
+
     RlMesh mesh;
     int capacity;
 
@@ -54,7 +57,7 @@ internal sealed unsafe class ParticleMesh : IDisposable
     void Grow(int needed)
     {
         RaylibMeshes.Unload(ref mesh);
-        capacity = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(needed, 64)), RaylibMeshes.maxVertices / 4);
+        capacity = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(needed, firstCapacity)), RaylibMeshes.maxVertices / 4);
         int vertices = capacity * 4;
         var uv = new Vector2[vertices];
         var indices = new int[capacity * 6];

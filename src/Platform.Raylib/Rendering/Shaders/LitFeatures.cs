@@ -19,4 +19,6 @@ internal enum LitFeatures
     BakedLight = 32,
     /// <summary>Merged meshes already placed in the world, with unit normals: the vertex shader skips placing them.</summary>
     WorldSpace = 64,
+    /// <summary>With point lights: they are added per pixel (a spot's pool on a face too big for per-vertex light).</summary>
+    PixelLights = 128,
 }

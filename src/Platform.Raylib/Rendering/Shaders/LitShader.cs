@@ -17,7 +17,7 @@ internal sealed class LitShader : IDisposable
 {
     public const int maxLights = 4;
 
-    const string vertexSource = """
+    static readonly string vertexSource = string.Create(System.Globalization.CultureInfo.InvariantCulture, $$"""
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec2 vertexTexCoord2;
@@ -47,6 +47,14 @@ internal sealed class LitShader : IDisposable
         #endif
         #ifdef POINT_LIGHTS
         uniform mat4 matModel;
+        #endif
+        #ifdef PIXEL_LIGHTS
+        // The point and spot lights are added per pixel: these carry what they need there.
+        out vec3 surfaceColor;
+        out vec3 surfaceLight;
+        out vec3 surfacePosition;
+        out vec3 surfaceNormal;
+        out float surfaceFog;
         #endif
         #ifdef DETAIL
         uniform vec4 detailST;
@@ -85,7 +93,7 @@ internal sealed class LitShader : IDisposable
         #endif
             vec3 ambient = mix(ambientEquator, n.y >= 0.0 ? ambientSky : ambientGround, abs(n.y));
             // Wrapped diffuse: the terminator moves past 90 degrees, so shade falls off softly.
-            float wrap = max(dot(n, -sunDirection) * 0.69 + 0.31, 0.0);
+            float wrap = max(dot(n, -sunDirection) * {{LightTerms.sunWrap}} + {{LightTerms.sunWrapLift}}, 0.0);
             vec3 light = ambient + sunColor * wrap;
         #ifdef BAKED_LIGHT
             light += vertexTangent.rgb;
@@ -96,8 +104,16 @@ internal sealed class LitShader : IDisposable
         #else
             vec3 worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
         #endif
+        #ifdef PIXEL_LIGHTS
+            surfaceColor = color.rgb;
+            surfaceLight = light;
+            surfacePosition = worldPosition;
+            surfaceNormal = n;
+            surfaceFog = keeps;
+        #else
             // A constant count: the compiler unrolls the loop and indexes the arrays directly.
             for (int i = 0; i < LIGHTS; i++) light += pointLight(i, n, worldPosition);
+        #endif
         #endif
             shade = vec4(toneCurve(color.rgb * light) * keeps, color.a);
         #endif
@@ -110,9 +126,9 @@ internal sealed class LitShader : IDisposable
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
-        """;
+        """);
 
-    const string pointLightSource = """
+    static readonly string pointLightSource = string.Create(System.Globalization.CultureInfo.InvariantCulture, $$"""
         // xyz position, w 1 / range²; colour × intensity; spot axis and cos of the half-angle (w < −1: a point light).
         uniform vec4 lightPosition[LIGHTS];
         uniform vec4 lightColor[LIGHTS];
@@ -126,14 +142,14 @@ internal sealed class LitShader : IDisposable
             float d2 = dot(toLight, toLight);
             float reach = max(1.0 - d2 * lightPosition[i].w, 0.0);
             vec3 l = toLight * inversesqrt(max(d2, 1e-6));
-            float lit = max(dot(n, l) * 0.77 + 0.23, 0.0) * reach * reach;
+            float lit = max(dot(n, l) * {{LightTerms.lampWrap}} + {{LightTerms.lampWrapLift}}, 0.0) * reach * reach;
         #ifdef SPOTS
             if (lightSpot[i].w > -1.5)
-                lit *= smoothstep(lightSpot[i].w, mix(lightSpot[i].w, 1.0, 0.25), -dot(l, lightSpot[i].xyz));
+                lit *= smoothstep(lightSpot[i].w, mix(lightSpot[i].w, 1.0, {{LightTerms.spotSoftEdge}}), -dot(l, lightSpot[i].xyz));
         #endif
             return lightColor[i].rgb * lit;
         }
-        """;
+        """);
 
     const string fragmentSource = """
         in vec4 shade;
@@ -152,6 +168,13 @@ internal sealed class LitShader : IDisposable
         uniform sampler2D texture1;
         uniform sampler2D texture2;
         #endif
+        #ifdef PIXEL_LIGHTS
+        in vec3 surfaceColor;
+        in vec3 surfaceLight;
+        in vec3 surfacePosition;
+        in vec3 surfaceNormal;
+        in float surfaceFog;
+        #endif
 
         void main()
         {
@@ -168,7 +191,16 @@ internal sealed class LitShader : IDisposable
             float mask = texture(texture2, uvMask).a;
             albedo.rgb *= mix(vec3(1.0), texture(texture1, uvDetail).rgb * 2.0, mask);
         #endif
-            finalColor = vec4(albedo.rgb * shade.rgb + haze, alpha);
+        #ifdef PIXEL_LIGHTS
+            // The same sum and tone curve as per vertex, with the lamps worked out here.
+            vec3 light = surfaceLight;
+            vec3 n = normalize(surfaceNormal);
+            for (int i = 0; i < LIGHTS; i++) light += pointLight(i, n, surfacePosition);
+            vec3 lit = toneCurve(surfaceColor * light) * surfaceFog;
+        #else
+            vec3 lit = shade.rgb;
+        #endif
+            finalColor = vec4(albedo.rgb * lit + haze, alpha);
         }
         """;
 
@@ -201,8 +233,11 @@ internal sealed class LitShader : IDisposable
         if (features.HasFlag(LitFeatures.Textured)) header += "#define TEXTURED\n";
         if (features.HasFlag(LitFeatures.BakedLight)) header += "#define BAKED_LIGHT\n";
         if (features.HasFlag(LitFeatures.WorldSpace)) header += "#define WORLD_SPACE\n";
-        string vertex = header + ToneCurve.glsl + (pointLights ? pointLightSource : "") + vertexSource;
-        shader = ShaderLoader.Load($"lit ({features}, {lights} lights)", vertex, header + fragmentSource);
+        bool pixelLights = pointLights && features.HasFlag(LitFeatures.PixelLights);
+        if (pixelLights) header += "#define PIXEL_LIGHTS\n";
+        string vertex = header + ToneCurve.glsl + (pointLights && !pixelLights ? pointLightSource : "") + vertexSource;
+        string fragment = header + (pixelLights ? ToneCurve.glsl + pointLightSource : "") + fragmentSource;
+        shader = ShaderLoader.Load($"lit ({features}, {lights} lights)", vertex, fragment);
         uniforms = new UniformWriter(shader, gl);
         uniforms.BindSampler("texture0", 0);
         uniforms.BindSampler("texture1", 1);

@@ -8,6 +8,9 @@ namespace Platform.RaylibHost;
 /// </summary>
 internal sealed class SkyDrawer : IDisposable
 {
+    /// <summary>The soft halo round the sun disc, as a share of the disc's own colour.</summary>
+    const float glowStrength = 0.35f;
+
     readonly SkyShader sky;
     readonly GlCalls gl;
     readonly GpuMesh dome, sunDisc, sunGlow, stars;
@@ -58,7 +61,7 @@ internal sealed class SkyDrawer : IDisposable
         float radius = Math.Clamp(m.GetFloat(SkyMaterial.sunSize), 0f, 30f) * Mathf.Deg2Rad;
         if (sun.a > 0f && radius > 0f)
         {
-            u.Set(sky.flatColor, new Vector4(sun.r, sun.g, sun.b, sun.a * 0.35f));
+            u.Set(sky.flatColor, new Vector4(sun.r, sun.g, sun.b, sun.a * glowStrength));
             Submit(sunGlow, SunPlacement(-sunDirection, MathF.Tan(radius * 6f)));
             u.Set(sky.flatColor, new Vector4(sun.r, sun.g, sun.b, sun.a));
             Submit(sunDisc, SunPlacement(-sunDirection, MathF.Tan(radius)));

@@ -12,6 +12,8 @@ internal sealed class SkyShader : IDisposable
 {
     const string vertexSource = """
         #version 330
+        // Below the horizon the haze gives way to the ground colour within 1/5 of the way down.
+        #define GROUND_FADE 5.0
         in vec3 vertexPosition;
         in vec4 vertexColor;
         uniform mat4 matModel;
@@ -26,7 +28,7 @@ internal sealed class SkyShader : IDisposable
         {
             vec3 d = normalize(mat3(matModel) * vertexPosition);
             float h = d.y;
-            vec3 gradient = h >= 0.0 ? mix(horizonColor, skyColor, sqrt(h)) : mix(horizonColor, groundColor, clamp(-h * 5.0, 0.0, 1.0));
+            vec3 gradient = h >= 0.0 ? mix(horizonColor, skyColor, sqrt(h)) : mix(horizonColor, groundColor, clamp(-h * GROUND_FADE, 0.0, 1.0));
             color = flatColor.a > 0.0 ? vec4(flatColor.rgb, flatColor.a * vertexColor.a) : vec4(gradient, 1.0);
             vec4 p = skyProjection * vec4(mat3(matView) * d, 1.0);
             gl_Position = p.xyww;

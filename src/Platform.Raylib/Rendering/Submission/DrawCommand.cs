@@ -14,12 +14,14 @@ internal struct DrawCommand
     /// <summary>Set for text: the font atlas replaces the material's texture.</summary>
     public uint textureOverride;
     public bool particles;
-    /// <summary>Within reach of one of the camera's point or spot lights (for a static batch: one not baked in).</summary>
+    /// <summary>Within reach of a point or spot light (for a static batch: one of the camera's nearest not baked in).</summary>
     public bool pointLit;
     /// <summary>A static batch: the still lights come baked in its vertices.</summary>
     public bool bakedLight;
     /// <summary>A merged mesh (static or moving), already in world space with unit normals.</summary>
     public bool worldSpace;
+    /// <summary>A moving draw's world box, for the lights that reach it.</summary>
+    public Bounds bounds;
     /// <summary>Squared distance from the camera, for the draw order.</summary>
     public float distance;
 

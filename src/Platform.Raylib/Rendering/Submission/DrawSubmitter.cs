@@ -10,6 +10,7 @@ namespace Platform.RaylibHost;
 internal sealed class DrawSubmitter
 {
     readonly LitShaders lit;
+    readonly FrameLighting lighting;
     readonly ParticleShader particle;
     readonly GpuTextures textures;
     readonly GlCalls gl;
@@ -33,9 +34,10 @@ internal sealed class DrawSubmitter
         return q != 0 ? q : b.distance.CompareTo(a.distance);
     };
 
-    public DrawSubmitter(LitShaders lit, ParticleShader particle, GpuTextures textures, GlCalls gl)
+    public DrawSubmitter(LitShaders lit, FrameLighting lighting, ParticleShader particle, GpuTextures textures, GlCalls gl)
     {
         this.lit = lit;
+        this.lighting = lighting;
         this.particle = particle;
         this.textures = textures;
         this.gl = gl;
@@ -101,7 +103,11 @@ internal sealed class DrawSubmitter
             if (c.worldSpace) features |= LitFeatures.WorldSpace;
             if (c.pointLit) features |= LitFeatures.PointLights;
         }
+        // A moving draw takes the lights that reach it, whichever the camera's nearest are.
+        bool ownLights = features.HasFlag(LitFeatures.PointLights) && !features.HasFlag(LitFeatures.BakedLight);
+        if (ownLights && FrameLighting.NeedsPixelLights(c.bounds, lighting.NearestTo(c.bounds))) features |= LitFeatures.PixelLights;
         var shader = lit.Get(features);
+        if (ownLights) lighting.ApplyLightsTo(shader);
         var u = shader.uniforms;
         u.Set(shader.colDiffuse, m.color);
         u.Set(shader.mainST, m.mainST);
