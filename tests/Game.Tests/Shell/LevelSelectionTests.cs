@@ -84,6 +84,24 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal(0f, MaxScroll(second));
     }
 
+    [Theory]
+    // furthest level reached, where the list settles (0 the first level, 1 the last)
+    [InlineData(0, 0f)]
+    [InlineData(6, 6f / 9f)]
+    [InlineData(10, 1f)]
+    public void The_list_settles_on_the_furthest_open_level_after_its_slide_and_when_opened_again(int furthest, float settled)
+    {
+        PlayerPrefs.SetInt("currentStoryLevel", furthest);
+        var selection = ShellFixture.Levels();
+        MaxScroll(selection);
+        Assert.Equal(settled, selection.scrollbar!.value, 3);
+
+        selection.scrollbar.value = 0.3f; // the player scrolled, closed the panel and opens it again
+        selection.gameObject.SetActive(false);
+        selection.gameObject.SetActive(true);
+        Assert.Equal(settled, selection.scrollbar.value, 3);
+    }
+
     static float MaxScroll(levelSelection selection)
     {
         float max = 0f;

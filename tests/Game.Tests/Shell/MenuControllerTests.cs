@@ -135,4 +135,16 @@ public sealed class MenuControllerTests : IDisposable
         ShellFixture.Frames(2);
         return menuController.instance!;
     }
+
+    [Fact]
+    public void Asking_for_an_ad_offline_says_none_is_available()
+    {
+        var menu = ShellFixture.Menu();
+        menu.notice = Toast.Build(Ui.Node(Ui.Canvas("notices"), "notices"));
+        ShellFixture.Frames(1);
+        Reachability.pinned = false;
+        menu.ShowRewardedAd();
+        Assert.Equal(ShellLinks.noAdMessage, menu.notice.label!.text);
+        Assert.Equal(400, PlayerPrefs.GetInt("coins"));
+    }
 }
