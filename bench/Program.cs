@@ -19,6 +19,10 @@ switch (args.Length > 0 ? args[0] : "")
     case "ending" when args.Length >= 3:
         float into = float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
         return Bench.FrameHarness.Run(new Bench.EndingFrameScene(int.Parse(args[1]), into), Count(args, 3, 120), args.Length > 4 ? args[4] : null, 0f);
+    // The neighbour at one of her moments: level patrol|spot|kick|dizzy|shock|fall seconds [frames] [shot.png].
+    case "neighbour" when args.Length >= 4:
+        float after = float.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture);
+        return Bench.FrameHarness.Run(new Bench.NeighbourFrameScene(int.Parse(args[1]), args[2], after), Count(args, 4, 120), args.Length > 5 ? args[5] : null, 0f);
     // The main menu: [frames].
     case "menu": return Bench.FrameHarness.Run(new Bench.MenuFrameScene(), Count(args, 1, 300));
     // The tap-shooter in play at 720 × 1280, or its screenshots (its own harness for now).
