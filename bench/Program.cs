@@ -4,6 +4,8 @@ using BenchmarkDotNet.Running;
 if (args.Length > 0 && args[0] == "render") return Bench.RenderBench.Run(args[1..]);
 // "story": the real story frame with its HUD (needs a display).
 if (args.Length > 0 && args[0] == "story") return Bench.StoryFrameBench.Run(args[1..]);
+// "runner": the runner frame in portrait, or a screenshot of a moment of it (needs a display).
+if (args.Length > 0 && args[0] == "runner") return Bench.RunnerBench.Run(args[1..]);
 // "empty": what a frame that only clears and presents costs here (needs a display).
 if (args.Length > 0 && args[0] == "empty") return Bench.EmptyFrameBench.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Bench.BenchMarker).Assembly).Run(args);

@@ -9,6 +9,7 @@ public static class GameScenes
         if (SceneManager.sceneCountInBuildSettings > 0) return;
         SceneManager.Register("Menu", MenuScene.Build);
         SceneManager.Register("Story", StoryScene.Build);
+        SceneManager.Register("Runner", RunnerScene.Build);
         // Development scenes for looking at the platform and the scenery on their own.
         SceneManager.Register("UiShowcase", UiShowcaseScene.Build);
         SceneManager.Register("RenderTest", RenderTestScene.Build);

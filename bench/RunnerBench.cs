@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Globalization;
+using Platform.RaylibHost;
+
+namespace Bench;
+
+/// <summary>
+/// The runner frame in portrait: the intro plays out, then the run goes on at speed (the runner kept unhurt, so the
+/// frames are of running: recycling, cars, coins) while whole frames and allocations are measured. Or, to look at a
+/// moment: a screenshot after some seconds of play, with keys pressed at given times. Run under a display:
+/// <c>LP_NUM_THREADS=8 xvfb-run -a -s "-screen 0 1280x1280x24" dotnet run -c Release --project bench -- runner [frames] [WxH]</c>
+/// <c>... -- runner shot FILE SECONDS [WxH] [KEY@SECONDS ...]</c> (keys by name, e.g. UpArrow@12.5, Space@14)
+/// </summary>
+public static class RunnerBench
+{
+    const float frame = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        bool shot = args.Length > 0 && args[0] == "shot";
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        var rest = shot ? args[3..] : args;
+        var (width, height) = rest.Length > (shot ? 0 : 1) && Size(rest[shot ? 0 : 1]) is { } size ? size : (720, 1280);
+        string folder = Path.Combine(Path.GetTempPath(), "runner-bench-" + Guid.NewGuid().ToString("N"));
+        Engine.Reset();
+        DataFolder.Configure(folder);
+        Random.InitState(7);
+        Game.GameScenes.RegisterAll();
+        SceneManager.LoadScene("Runner");
+        using var host = new RaylibHost(new HostSettings(width, height, vsync: false));
+        Engine.host = host;
+        try
+        {
+            return shot ? Shot(host, args[1], float.Parse(args[2], CultureInfo.InvariantCulture), Presses(rest)) : Time(host, args);
+        }
+        finally
+        {
+            Engine.host = null;
+            DataFolder.Configure(null);
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
+
+    static (int, int)? Size(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) ? (w, h) : null;
+    }
+
+    static List<(KeyCode key, float at)> Presses(string[] args)
+    {
+        var presses = new List<(KeyCode, float)>();
+        foreach (var arg in args)
+        {
+            var parts = arg.Split('@');
+            if (parts.Length == 2 && Enum.TryParse<KeyCode>(parts[0], out var key) && float.TryParse(parts[1], CultureInfo.InvariantCulture, out float at))
+                presses.Add((key, at));
+        }
+        return presses;
+    }
+
+    static void Step(KeyCode held = KeyCode.None)
+    {
+        InputFeed.BeginFrame();
+        for (var key = KeyCode.None + 1; key < KeyCode.Count; key++) InputFeed.SetKey(key, key == held);
+        InputFeed.CommitTouches();
+        Engine.Step(frame);
+    }
+
+    static int Shot(RaylibHost host, string file, float seconds, List<(KeyCode key, float at)> presses)
+    {
+        int frames = (int)MathF.Round(seconds / frame);
+        for (int i = 0; i < frames; i++)
+        {
+            float now = i * frame;
+            var held = presses.FindIndex(p => now >= p.at && now < p.at + frame * 1.5f) is int index and >= 0 ? presses[index].key : KeyCode.None;
+            if (i == frames - 1) host.CaptureNextFrame(file);
+            Step(held);
+        }
+        Step();
+        return 0;
+    }
+
+    static int Time(RaylibHost host, string[] args)
+    {
+        int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 600;
+        for (int i = 0; i < 540; i++) Step();
+        var runner = Object.FindObjectOfType<Game.playerConrtollerSwipe>()!;
+        runner.invulnerable = true;
+        for (int i = 0; i < 120; i++) Step();
+
+        var whole = new FrameTimes("whole frame");
+        var phases = new FramePhaseTimes();
+        long draws = 0, triangles = 0;
+        var clock = new Stopwatch();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            Step();
+            whole.Add(clock.Elapsed.TotalMilliseconds);
+            phases.Add(host.lastPhases);
+            draws += host.lastFrame.drawCalls;
+            triangles += host.lastFrame.triangles;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var road = Object.FindObjectOfType<Game.roadSpawnController>()!;
+        Console.WriteLine($"GL renderer         {host.glRenderer}");
+        Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
+        Console.WriteLine($"window              {Screen.width} x {Screen.height}");
+        Console.WriteLine($"run                 {road.distanceScore} m, {road.numberOfTilesReset} recycles, speed {road.scrollSpeed:0.000}");
+        Console.WriteLine($"per frame (mean)    {draws / frames} draw calls, {triangles / frames} triangles");
+        Console.WriteLine(whole);
+        phases.Print();
+        Console.WriteLine($"allocated           {allocated / frames} B a frame while running (main thread, game and host)");
+        Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
+        return 0;
+    }
+}
