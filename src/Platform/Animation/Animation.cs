@@ -16,7 +16,7 @@ public sealed class AnimationState(AnimationClip clip)
 
 /// <summary>
 /// Legacy clip player: named clips, <see cref="Play(string)"/>, <see cref="CrossFade"/>, <see cref="IsPlaying"/>.
-/// A clip that plays once stops at its end; the pose stays where it ended.
+/// A clip that plays once stops at its end; the pose stays where it ended. Clip events fire as in an animator.
 /// </summary>
 public sealed class Animation : Behaviour
 {
@@ -115,7 +115,9 @@ public sealed class Animation : Behaviour
         foreach (var s in states.Values)
         {
             if (!s.enabled) continue;
+            float before = s.time;
             s.time += dt * s.speed;
+            AnimationSystem.FireBetween(this, s.clip, before, s.time);
             if (s.fadeRate > 0f) s.weight = Mathf.MoveTowards(s.weight, s.fadeTarget, s.fadeRate * dt);
             any = true;
         }

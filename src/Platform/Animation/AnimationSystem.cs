@@ -37,6 +37,24 @@ internal static class AnimationSystem
         }
     }
 
+    /// <summary>
+    /// Fires the events of <paramref name="clip"/> that lie after playing time <paramref name="from"/> and
+    /// up to <paramref name="to"/>, walking every cycle a looping clip crossed so each loop fires its events.
+    /// </summary>
+    public static void FireBetween(Component source, AnimationClip clip, float from, float to)
+    {
+        if (clip.events.Count == 0 || to <= from) return;
+        float length = clip.length;
+        int firstCycle = clip.isLooping ? (int)MathF.Floor(MathF.Max(from, 0f) / length) : 0;
+        int lastCycle = clip.isLooping ? (int)MathF.Floor(to / length) : 0;
+        for (int cycle = firstCycle; cycle <= lastCycle; cycle++)
+            foreach (var e in clip.events)
+            {
+                float at = cycle * length + e.time;
+                if (at > from && at <= to && (clip.isLooping || e.time <= length)) Fire(source, e);
+            }
+    }
+
     /// <summary>An animation event: the named method on every component of the animated object that has it.</summary>
     public static void Fire(Component source, AnimationEvent e)
         => source.gameObject.SendMessage(e.functionName, e.parameter, SendMessageOptions.DontRequireReceiver);

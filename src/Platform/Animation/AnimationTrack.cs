@@ -7,6 +7,7 @@ public enum TrackTarget { LocalPosition, LocalRotation, LocalScale, Custom }
 /// One animated property of one part, as a function of clip time. Parts are found by a path below the
 /// animated object ("" is the object itself, "Body/Head" a grandchild). Rotations are local Euler degrees.
 /// Custom tracks drive any float (a blend-shape weight, a colour's alpha, an on/off flag) through a setter.
+/// Offset tracks add their value to the part's rest pose, so one clip fits rigs of different sizes.
 /// </summary>
 public sealed class AnimationTrack
 {
@@ -17,9 +18,12 @@ public sealed class AnimationTrack
     internal readonly Action<Transform, float>? apply;
     /// <summary>Names the custom property so two clips driving the same one blend together.</summary>
     public string property { get; }
+    /// <summary>The curve is added to the rest pose (a position offset, or a rotation after the rest rotation).</summary>
+    public bool relative { get; }
 
-    AnimationTrack(string path, TrackTarget target, Func<float, Vector3>? vector, Func<float, float>? scalar, Action<Transform, float>? apply, string property)
+    AnimationTrack(string path, TrackTarget target, Func<float, Vector3>? vector, Func<float, float>? scalar, Action<Transform, float>? apply, string property, bool relative = false)
     {
+        this.relative = relative;
         this.path = path;
         this.target = target;
         this.vector = vector;
@@ -30,6 +34,10 @@ public sealed class AnimationTrack
 
     public static AnimationTrack Position(string path, Func<float, Vector3> curve) => new(path, TrackTarget.LocalPosition, curve, null, null, "position");
     public static AnimationTrack Rotation(string path, Func<float, Vector3> eulerCurve) => new(path, TrackTarget.LocalRotation, eulerCurve, null, null, "rotation");
+    /// <summary>Moves the part by the curve from where it rests.</summary>
+    public static AnimationTrack PositionOffset(string path, Func<float, Vector3> curve) => new(path, TrackTarget.LocalPosition, curve, null, null, "position", relative: true);
+    /// <summary>Turns the part by the curve (Euler degrees) after its rest rotation.</summary>
+    public static AnimationTrack RotationOffset(string path, Func<float, Vector3> eulerCurve) => new(path, TrackTarget.LocalRotation, eulerCurve, null, null, "rotation", relative: true);
     public static AnimationTrack Scale(string path, Func<float, Vector3> curve) => new(path, TrackTarget.LocalScale, curve, null, null, "scale");
 
     /// <summary>A float property with its own setter; <paramref name="property"/> keys blending between clips.</summary>

@@ -3,7 +3,8 @@ namespace Platform;
 /// <summary>
 /// Runs an <see cref="AnimatorController"/> on this object: parameters, the current state and a cross-fade
 /// into the next, clip sampling onto the parts below, and animation events. Setting a parameter the
-/// controller does not know does nothing. Switched off, it keeps the last pose; switched on again it starts
+/// controller does not know does nothing but say so once per controller and name (a misspelt name is a bug
+/// that would otherwise go unseen). Switched off, it keeps the last pose; switched on again it starts
 /// from the default state with default parameters.
 /// </summary>
 public sealed class Animator : Behaviour
@@ -45,7 +46,13 @@ public sealed class Animator : Behaviour
 
     void Set(string name, AnimatorControllerParameterType type, float value)
     {
-        if (controller is null || !controller.TryGetParameter(name, out var declared, out _)) return;
+        if (controller is null) return;
+        if (!controller.TryGetParameter(name, out var declared, out _))
+        {
+            if (controller.FirstMentionOfUnknown(name))
+                Debug.PlatformWarning($"animator on '{this.name}': controller '{controller.name}' has no parameter '{name}'; setting it does nothing");
+            return;
+        }
         if (declared == AnimatorControllerParameterType.Trigger && type != AnimatorControllerParameterType.Trigger) return;
         values[name] = declared == AnimatorControllerParameterType.Int ? MathF.Truncate(value) : value;
     }
@@ -154,18 +161,7 @@ public sealed class Animator : Behaviour
 
     void FireEvents(AnimatorState state, float from, float to)
     {
-        var clip = state.clip;
-        if (clip is null || clip.events.Count == 0 || to <= from) return;
-        float length = clip.length;
-        // Walk every clip cycle the step crossed, so a looping clip fires its events each loop.
-        int firstCycle = clip.isLooping ? (int)MathF.Floor(MathF.Max(from, 0f) / length) : 0;
-        int lastCycle = clip.isLooping ? (int)MathF.Floor(to / length) : 0;
-        for (int cycle = firstCycle; cycle <= lastCycle; cycle++)
-            foreach (var e in clip.events)
-            {
-                float at = cycle * length + e.time;
-                if (at > from && at <= to && (clip.isLooping || e.time <= length)) AnimationSystem.Fire(this, e);
-            }
+        if (state.clip is not null) AnimationSystem.FireBetween(this, state.clip, from, to);
     }
 
     void TryTransition()

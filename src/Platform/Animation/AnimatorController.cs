@@ -85,6 +85,15 @@ public sealed class AnimatorController(string name)
 
     internal IEnumerable<KeyValuePair<string, (AnimatorControllerParameterType type, float defaultValue)>> Parameters => parameterTable;
 
+    /// <summary>Whether the controller declares a parameter of this name and type.</summary>
+    public bool HasParameter(string parameter, AnimatorControllerParameterType type)
+        => parameterTable.TryGetValue(parameter, out var entry) && entry.type == type;
+
+    readonly HashSet<string> unknownNamesSeen = new();
+
+    /// <summary>True the first time an animator asks for this undeclared name.</summary>
+    internal bool FirstMentionOfUnknown(string parameter) => unknownNamesSeen.Add(parameter);
+
     public AnimatorState AddState(string stateName, AnimationClip? clip, float speed = 1f)
     {
         var state = new AnimatorState(stateName, clip, speed);

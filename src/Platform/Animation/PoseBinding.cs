@@ -13,6 +13,7 @@ internal sealed class PoseBinding
         public required TrackTarget target;
         public Action<Transform, float>? apply;
         public Vector3 rest;
+        public Quaternion restRotation;
         public float restScalar;
         public Vector3 value;
         public Quaternion rotation;
@@ -54,6 +55,7 @@ internal sealed class PoseBinding
                     TrackTarget.LocalRotation => part.localEulerAngles,
                     _ => Vector3.Zero,
                 };
+                slot.restRotation = Quaternion.Euler(slot.rest);
                 slot.restScalar = track.scalar is not null ? track.scalar(0f) : 0f;
                 byKey[track.key] = slot;
                 slots.Add(slot);
@@ -69,7 +71,7 @@ internal sealed class PoseBinding
         foreach (var s in slots)
         {
             s.value = s.rest;
-            s.rotation = Quaternion.Euler(s.rest);
+            s.rotation = s.restRotation;
             s.scalar = s.restScalar;
             s.touched = false;
         }
@@ -92,13 +94,17 @@ internal sealed class PoseBinding
             switch (track.target)
             {
                 case TrackTarget.LocalRotation:
-                    slot.rotation = weight >= 1f ? Quaternion.Euler(track.vector!(localTime)) : Quaternion.Slerp(slot.rotation, Quaternion.Euler(track.vector!(localTime)), weight);
+                    var turn = Quaternion.Euler(track.vector!(localTime));
+                    if (track.relative) turn = slot.restRotation * turn;
+                    slot.rotation = weight >= 1f ? turn : Quaternion.Slerp(slot.rotation, turn, weight);
                     break;
                 case TrackTarget.Custom:
                     slot.scalar = Mathf.LerpUnclamped(slot.scalar, track.scalar!(localTime), weight);
                     break;
                 default:
-                    slot.value = Vector3.Lerp(slot.value, track.vector!(localTime), weight);
+                    var v = track.vector!(localTime);
+                    if (track.relative) v += slot.rest;
+                    slot.value = Vector3.Lerp(slot.value, v, weight);
                     break;
             }
         }
@@ -108,7 +114,7 @@ internal sealed class PoseBinding
         {
             if (!s.touched || s.pass == pass) continue;
             s.value = Vector3.Lerp(s.value, s.rest, weight);
-            s.rotation = Quaternion.Slerp(s.rotation, Quaternion.Euler(s.rest), weight);
+            s.rotation = Quaternion.Slerp(s.rotation, s.restRotation, weight);
             s.scalar = Mathf.LerpUnclamped(s.scalar, s.restScalar, weight);
         }
     }
