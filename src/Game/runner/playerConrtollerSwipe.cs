@@ -122,6 +122,8 @@ public class playerConrtollerSwipe : Behaviour
 
     public void HandleLongPress(SwipeAction press)
     {
+        // The throw's clip replaces the jump's, whose end would never come: the jump ends here instead.
+        if (jumping) endJump();
         pauseInputs = true;
         if (roadController)
         {
@@ -157,7 +159,8 @@ public class playerConrtollerSwipe : Behaviour
     void ChangeLane(int step, bool showAnimation)
     {
         if (!acceptsInput || lane == (step > 0 ? 2 : 0)) return;
-        if (showAnimation)
+        // In the air the hop's animation would cut the jump's clip short, and with it the event that ends the jump.
+        if (showAnimation && !jumping)
         {
             Trigger(step > 0 ? "right" : "left", trailsShown);
             SetHeight(standingHeight);

@@ -59,6 +59,23 @@ public class PlayerTests
         Assert.InRange(run.runner.transform.position.Y, -0.05f, 0.05f);
     }
 
+    [Theory]
+    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.Space)]
+    public void A_hop_or_a_throw_in_mid_air_still_lets_the_jump_end(KeyCode during)
+    {
+        using var fixture = new RunnerFixture();
+        var run = new MiniRun();
+        Press(KeyCode.UpArrow);
+        RunnerFixture.Keys(during);
+        RunnerFixture.Seconds(2.5f);
+        Assert.False(run.runner.jumping);
+        Assert.True(run.runner.grounded);
+        Assert.True(run.road.moveGround);
+        Press(KeyCode.UpArrow);
+        Assert.True(run.runner.jumping || run.runner.transform.position.Y > 1f);
+    }
+
     [Fact]
     public void Two_keys_within_a_tenth_of_a_second_make_a_diagonal_that_moves_the_lane_and_jumps()
     {

@@ -27,8 +27,8 @@ public sealed class RunnerCast
     /// <summary>The runner faces −z, feet at the root; it waits switched off until the intro hands over.</summary>
     static playerConrtollerSwipe Runner(RunnerTemplates templates, roadSpawnController road, cameraSmoothFollow camera, Vector3 start)
     {
-        var root = RunnerFigures.Figure(null, "Runner", RunnerFigures.runner, start, 180f);
-        var go = root.gameObject;
+        var go = RunnerFigures.Runner(start, 180f);
+        var root = go.transform;
         go.tag = "Player";
         go.SetActive(false);
         var body = go.AddComponent<Rigidbody>();
@@ -40,8 +40,7 @@ public sealed class RunnerCast
         capsule.center = new Vector3(0f, 0.875f, 0f);
         capsule.radius = 0.35f;
         capsule.height = 1.75f;
-        var animator = go.AddComponent<Animator>();
-        animator.runtimeAnimatorController = RunnerAnimations.Runner();
+        var animator = go.GetComponent<Animator>()!;
         var source = go.AddComponent<AudioSource>();
         source.playOnAwake = false;
 
@@ -50,7 +49,7 @@ public sealed class RunnerCast
         var trail = new[] { new Vector3(0.55f, 0f, -1.2f), new Vector3(-0.55f, 0f, -2f), new Vector3(0.25f, 0f, -2.8f) };
         var friends = new Animator[3];
         for (int i = 0; i < 3; i++)
-            friends[i] = RunnerFigures.Animated(root, "Trail friend " + (i + 1), RunnerFigures.friends[i], trail[i], 0f, RunnerAnimations.Runner());
+            friends[i] = RunnerFigures.TrailFollower(i, root, trail[i]).GetComponent<Animator>()!;
         (player.trailPlayer1, player.trailPlayer2, player.trailPlayer3) = (friends[0], friends[1], friends[2]);
         player.speed = 10f;
         player.ragdoll = templates.ragdoll;
@@ -73,8 +72,8 @@ public sealed class RunnerCast
     /// <summary>The neighbour, at her front door: switched on by the intro, she shouts and gives chase.</summary>
     static followPlayer Chaser(roadSpawnController road, Transform home)
     {
-        var anim = RunnerFigures.Animated(null, "Chaser", RunnerFigures.chaser, RunnerIntro.chaserDoorstep, 180f, RunnerAnimations.Chaser());
-        var go = anim.gameObject;
+        var go = RunnerFigures.Chaser(RunnerIntro.chaserDoorstep, 180f);
+        var anim = go.GetComponent<Animator>()!;
         go.tag = "Neighbour";
         go.SetActive(false);
         var chaser = go.AddComponent<followPlayer>();

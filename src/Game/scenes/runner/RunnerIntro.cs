@@ -13,7 +13,7 @@ public static class RunnerIntro
     public static cinematicScript Build(RunnerCast cast, GameObject introHouse, cameraSmoothFollow camera)
     {
         var root = Blocks.Group(null, "Intro");
-        var character = RunnerFigures.Animated(root, "Intro Runner", RunnerFigures.runner, walkFrom, 180f, RunnerAnimations.IntroCharacter());
+        var character = RunnerFigures.IntroRunner(root, walkFrom, 180f).GetComponent<Animator>()!;
         var steps = character.gameObject.AddComponent<AudioSource>();
         steps.playOnAwake = false;
         var sound = character.gameObject.AddComponent<playSound>();

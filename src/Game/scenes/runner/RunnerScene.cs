@@ -42,6 +42,9 @@ public static class RunnerScene
         RunnerIntro.Build(cast, introHouse, camera);
 
         Wire(flow, hud, cast, failWall);
+        var pace = flowObject.AddComponent<RunnerPace>();
+        pace.road = road;
+        pace.runners = [cast.runner.OurPlayer!, cast.runner.trailPlayer1!, cast.runner.trailPlayer2!, cast.runner.trailPlayer3!, cast.chaser.anim!];
         var keys = flowObject.AddComponent<RunnerDesktopControls>();
         keys.swipes = swipes;
         keys.flow = flow;
