@@ -9,7 +9,9 @@ namespace Bench;
 /// frames are of running: recycling, cars, coins) while whole frames and allocations are measured. Or, to look at a
 /// moment: a screenshot after some seconds of play, with keys pressed at given times. Run under a display:
 /// <c>LP_NUM_THREADS=8 xvfb-run -a -s "-screen 0 1280x1280x24" dotnet run -c Release --project bench -- runner [frames] [WxH]</c>
-/// <c>... -- runner shot FILE SECONDS [WxH] [KEY@SECONDS ...]</c> (keys by name, e.g. UpArrow@12.5, Space@14)
+/// <c>... -- runner shot FILE SECONDS [WxH] [ACTION@SECONDS ...]</c> (a swipe direction, Long for the long press, Pause, or Unhurt to keep the runner from crashing,
+/// e.g. Up@12.5 Long@14). The window's own input replaces the input feed each frame, so actions go in through the
+/// swipe reader's notifications, as the keys' do.
 /// </summary>
 public static class RunnerBench
 {
@@ -51,35 +53,42 @@ public static class RunnerBench
         return parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) ? (w, h) : null;
     }
 
-    static List<(KeyCode key, float at)> Presses(string[] args)
+    static List<(string action, float at)> Presses(string[] args)
     {
-        var presses = new List<(KeyCode, float)>();
+        var presses = new List<(string, float)>();
         foreach (var arg in args)
         {
             var parts = arg.Split('@');
-            if (parts.Length == 2 && Enum.TryParse<KeyCode>(parts[0], out var key) && float.TryParse(parts[1], CultureInfo.InvariantCulture, out float at))
-                presses.Add((key, at));
+            if (parts.Length == 2 && float.TryParse(parts[1], CultureInfo.InvariantCulture, out float at)) presses.Add((parts[0], at));
         }
         return presses;
     }
 
-    static void Step(KeyCode held = KeyCode.None)
+    static void Act(string action)
     {
-        InputFeed.BeginFrame();
-        for (var key = KeyCode.None + 1; key < KeyCode.Count; key++) InputFeed.SetKey(key, key == held);
-        InputFeed.CommitTouches();
-        Engine.Step(frame);
+        var swipes = Object.FindObjectOfType<Game.SwipeManager>()!;
+        if (action == "Long") swipes.RaiseLongPress(new Game.SwipeAction { longPress = true });
+        else if (action == "Pause") Object.FindObjectOfType<Game.gameplayController>()!.pause();
+        else if (action == "Unhurt") Object.FindObjectOfType<Game.playerConrtollerSwipe>()!.invulnerable = true;
+        else if (Enum.TryParse<Game.SwipeDirection>(action, out var direction)) swipes.RaiseSwipe(new Game.SwipeAction { direction = direction });
     }
 
-    static int Shot(RaylibHost host, string file, float seconds, List<(KeyCode key, float at)> presses)
+    static void Step() => Engine.Step(frame);
+
+    static int Shot(RaylibHost host, string file, float seconds, List<(string action, float at)> presses)
     {
         int frames = (int)MathF.Round(seconds / frame);
+        bool crashed = false;
         for (int i = 0; i < frames; i++)
         {
+            var road = Object.FindObjectOfType<Game.roadSpawnController>();
+            if (road && road.failed && !crashed) Console.WriteLine($"crash at {i * frame:0.00} s, {road.distanceScore} m");
+            crashed = road && road.failed;
             float now = i * frame;
-            var held = presses.FindIndex(p => now >= p.at && now < p.at + frame * 1.5f) is int index and >= 0 ? presses[index].key : KeyCode.None;
+            foreach (var (action, at) in presses)
+                if (now >= at && now < at + frame) Act(action);
             if (i == frames - 1) host.CaptureNextFrame(file);
-            Step(held);
+            Step();
         }
         Step();
         return 0;

@@ -18,6 +18,9 @@ public sealed class TouchCreator
         set => touch.position = value;
     }
 
+    /// <summary>Back to the all-zero record of a new creator.</summary>
+    public void Clear() => touch = default;
+
     /// <summary>A copy of the record as it stands.</summary>
     public Touch Create() => touch;
 }

@@ -65,7 +65,7 @@ public sealed class RunnerHud
         RectTransform.Of(failPanel).Stretch();
         var caught = MenuWidgets.Heading(failPanel.GetComponent<Image>()!, "CAUGHT!", 96);
         caught.color = Color.Hex("#FF6B6B");
-        caught.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -220f), new Vector2(700f, 130f));
+        caught.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -150f), new Vector2(700f, 130f));
         failPanel.SetActive(false);
 
         var render = Ui.Panel(failPanel.GetComponent<Image>()!, "Player Render");
@@ -79,7 +79,7 @@ public sealed class RunnerHud
         playerRender = render.gameObject;
         playerRender.SetActive(false);
 
-        failUI = Dialog(canvas, "Fail UI", "Run Over", new Vector2(600f, 760f), out var failCard);
+        failUI = Dialog(canvas, "Fail UI", "Run Over", new Vector2(600f, 680f), out var failCard);
         failUI.GetComponent<PanelAnimator>()!.animation = PanelAnimation.Pop;
         scoreFail = Stat(failCard, "Distance", -120f, UiStyle.textColor);
         coinsFail = Stat(failCard, "Coins", -230f, UiStyle.accent);

@@ -8,11 +8,11 @@ public static class RunnerScene
 {
     public const string groundLayerName = "Ground";
     const int groundLayer = 8;
-    const int segmentCount = 5;
+    const int segmentCount = 4;
 
     /// <summary>Where the run starts: the middle lane at the origin, the chaser's home point behind it.</summary>
     static readonly Vector3 start = new(RunnerStreet.laneMiddle, 0f, 0f);
-    static readonly Vector3 chaserHome = new(RunnerStreet.laneMiddle, 0f, 4.5f);
+    static readonly Vector3 chaserHome = new(RunnerStreet.laneMiddle, 0f, 3.8f);
 
     public static void Build(Scene scene)
     {
@@ -68,7 +68,7 @@ public static class RunnerScene
         var go = new GameObject("Main Camera") { tag = global::Platform.Camera.mainCameraTag };
         var view = go.AddComponent<Camera>();
         view.fieldOfView = 72f;
-        view.farClipPlane = 260f;
+        view.farClipPlane = 175f;
         go.AddComponent<AudioListener>();
         var follow = go.AddComponent<cameraSmoothFollow>();
         follow.heightOffset = 4.6f;
@@ -87,6 +87,7 @@ public static class RunnerScene
         road.instances = Enumerable.Range(0, segmentCount).Select(i => RunnerStreet.Segment(street, i, intro: i == 0)).ToArray();
         var fake = Blocks.Group(street, "Fake road");
         RunnerStreet.Surface(Blocks.Group(fake, "surface", new Vector3(0f, -0.03f, 0f)));
+        MeshFlattener.Flatten(fake.gameObject);
         road.fakeRoad = fake.gameObject;
         fake.position = road.instances[^1].transform.position + new Vector3(0f, 0f, -42f);
         road.propPrefabs = templates.props;

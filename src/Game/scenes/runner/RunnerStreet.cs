@@ -46,6 +46,7 @@ public static class RunnerStreet
         // Each segment blocks a different lane, so a row of segments never walls the road off.
         segment.roadBlockSpawnPoint = Point(root, "road block point", new Vector3(lanes[index % 3], 0f, 21f), 0f);
         if (intro) IntroHouse(root);
+        MeshFlattener.Flatten(root.gameObject, "Intro house");
         return segment;
     }
 
@@ -60,6 +61,7 @@ public static class RunnerStreet
         door.enabled = false;
         StreetParts.Part(house.transform, "bell", StreetShapes.Lathe("bell", 8, (0f, -0.06f), (0.06f, -0.04f), (0.06f, 0.04f), (0f, 0.06f)),
             Palette.DoorHandle, new Vector3(3.05f, 1.4f, 0.95f), new Vector3(0f, 0f, 90f));
+        MeshFlattener.Flatten(house, "door hinge");
     }
 
     static Transform Point(Transform root, string name, Vector3 at, float yaw)

@@ -36,6 +36,10 @@ public sealed class RunnerTemplates
         whoosh.volume = PlayerPrefs.GetInt(SavedKeys.sound);
         ragdoll = RunnerFigures.Ragdoll(holder);
         hitEffect = HitEffect(holder);
+        foreach (var template in props.Concat(buildings).Concat(cars).Append(roadBlock)) MeshFlattener.Flatten(template);
+        MeshFlattener.Flatten(gate, "arm");
+        MeshFlattener.Flatten(gate2, "arm");
+        MeshFlattener.Flatten(coin, "face", "glint");
     }
 
     static GameObject Car(Transform holder, string name, string paint)
