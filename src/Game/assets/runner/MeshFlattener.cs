@@ -1,12 +1,21 @@
 namespace Game;
 
 /// <summary>
-/// Folds a template's many small parts into one mesh per material on the template's root. The whole street moves
-/// every frame, so nothing of it is ever batched as still geometry: a house of fifty parts would cost fifty placements
-/// a frame, folded it costs a handful. Parts under a node that moves on its own (an animated arm, a door) are kept.
+/// Folds a template's many small parts into few meshes on the template's root: the plain-coloured parts into one
+/// mesh whose vertices carry their colours (on one shared material), textured, glowing and see-through parts into one
+/// mesh per material. The whole street moves every frame, so nothing of it is ever batched as still geometry: a house
+/// of fifty parts would cost fifty placements a frame, folded it costs a handful. Parts under a node that moves on its
+/// own (an animated arm, a door) are kept.
 /// </summary>
 public static class MeshFlattener
 {
+    static Material? painted;
+
+    /// <summary>The material of the folded plain parts: white, so the vertex colours show as they are.</summary>
+    static Material Painted => painted ? painted : painted = new Material(Shader.Find(Shader.standardName)) { name = "street paint", color = Color.white };
+
+    static bool Plain(Material material) => material.mainTexture is null && !material.isTransparent && !material.IsKeywordEnabled("_EMISSION");
+
     public static void Flatten(GameObject root, params string[] keepUnder)
     {
         var toRoot = root.transform.worldToLocalMatrix;
@@ -18,8 +27,9 @@ public static class MeshFlattener
             var renderer = part.GetComponent<MeshRenderer>();
             if (!renderer || renderer.sharedMaterial is not { } material || filter.sharedMesh is not { } mesh) continue;
             if (part == root || Kept(part.transform, root.transform, keepUnder)) continue;
-            if (!groups.TryGetValue(material, out var list)) groups[material] = list = new List<CombineInstance>();
-            list.Add(new CombineInstance { mesh = mesh, transform = part.transform.localToWorldMatrix * toRoot });
+            var key = Plain(material) ? Painted : material;
+            if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<CombineInstance>();
+            list.Add(new CombineInstance { mesh = Plain(material) ? Coloured(mesh, material.color) : mesh, transform = part.transform.localToWorldMatrix * toRoot });
             folded.Add(part);
         }
         foreach (var part in folded)
@@ -36,11 +46,23 @@ public static class MeshFlattener
         {
             var mesh = new Mesh { name = root.name + " " + material.name };
             mesh.CombineMeshes(parts.ToArray());
+            foreach (var part in parts)
+                if (material == Painted) Object.DestroyImmediate(part.mesh);
             var merged = new GameObject(material.name);
             merged.transform.SetParent(root.transform, false);
             merged.AddComponent<MeshFilter>().sharedMesh = mesh;
             merged.AddComponent<MeshRenderer>().sharedMaterial = material;
         }
+    }
+
+    /// <summary>A copy of a mesh with every vertex in one colour.</summary>
+    static Mesh Coloured(Mesh mesh, Color color)
+    {
+        var copy = new Mesh { vertices = mesh.vertices, normals = mesh.normals, uv = mesh.uv, triangles = mesh.triangles };
+        var colors = new Color[mesh.vertexCount];
+        Array.Fill(colors, color);
+        copy.colors = colors;
+        return copy;
     }
 
     static bool Plain(GameObject part)

@@ -189,8 +189,6 @@ public static class StreetProps
     {
         var root = Root(holder, style.name);
         float storey = style.twoStorey ? 5.4f : 3f;
-        var lawn = Palette.Grass;
-        StreetParts.Box(root, "lawn", new Vector3(0.5f, 0.02f, 0f), new Vector3(13f, 0.04f, 19f), lawn);
         StreetParts.Box(root, "walls", new Vector3(-1f, storey * 0.5f, 0f), new Vector3(8f, storey, 9f), style.walls);
         var roofMesh = style.hipRoof
             ? StreetShapes.Tapered(new Vector2(9f, 10f), new Vector2(2f, 4f), 2.6f)
