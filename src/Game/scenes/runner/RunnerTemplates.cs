@@ -37,9 +37,13 @@ public sealed class RunnerTemplates
         ragdoll = RunnerFigures.Ragdoll(holder);
         hitEffect = HitEffect(holder);
         foreach (var template in props.Concat(buildings).Concat(cars).Append(roadBlock)) MeshFlattener.Flatten(template);
-        MeshFlattener.Flatten(gate, "arm");
-        MeshFlattener.Flatten(gate2, "arm");
-        MeshFlattener.Flatten(coin, "face", "glint");
+        // Animated parts fold on their own, so each still moves as one piece.
+        foreach (var gateTemplate in new[] { gate, gate2 })
+        {
+            MeshFlattener.Flatten(gateTemplate, "arm");
+            MeshFlattener.Flatten(gateTemplate.transform.Find("arm")!.gameObject);
+        }
+        MeshFlattener.Flatten(coin.transform.Find("face")!.gameObject);
     }
 
     static GameObject Car(Transform holder, string name, string paint)
