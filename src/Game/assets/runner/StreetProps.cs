@@ -222,7 +222,7 @@ public static class StreetProps
     {
         var white = M("picket white", "#F1EEE6");
         var picket = StreetShapes.Prism("picket", 0.05f, new Vector2(-0.06f, 0f), new Vector2(0.06f, 0f), new Vector2(0.06f, 0.85f), new Vector2(0f, 1f), new Vector2(-0.06f, 0.85f));
-        for (float z = -halfLength; z <= halfLength; z += 0.35f)
+        for (float z = -halfLength; z <= halfLength; z += 0.5f)
         {
             if (MathF.Abs(z) < 0.8f) continue; // the garden gate's gap
             StreetParts.Part(root, "picket", picket, white, new Vector3(x, 0f, z), new Vector3(0f, 90f, 0f));

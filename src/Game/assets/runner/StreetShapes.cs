@@ -111,17 +111,35 @@ public static class StreetShapes
             {
                 vertices.Add(v);
                 normals.Add(normal);
-                // Planar texture coordinates along the face's dominant axes: enough for the light grain of the props.
-                uvs.Add(MathF.Abs(normal.Y) > 0.7f ? new Vector2(v.X, v.Z) : new Vector2(v.X + v.Z, v.Y));
+                uvs.Add(Uv(v, normal));
             }
             triangles.AddRange([start, start + 1, start + 2]);
         }
 
+        /// <summary>A flat four-sided face (its corners in order round it) on four shared vertices.</summary>
         public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward)
         {
-            Triangle(a, b, c, outward);
-            Triangle(a, c, d, outward);
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() < 1e-12f) normal = Vector3.Cross(c - a, d - a);
+            if (normal.LengthSquared() < 1e-12f) return;
+            if (Vector3.Dot(normal, outward) < 0f)
+            {
+                (b, d) = (d, b);
+                normal = -normal;
+            }
+            normal = Vector3.Normalize(normal);
+            int start = vertices.Count;
+            foreach (var v in (ReadOnlySpan<Vector3>)[a, b, c, d])
+            {
+                vertices.Add(v);
+                normals.Add(normal);
+                uvs.Add(Uv(v, normal));
+            }
+            triangles.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
         }
+
+        // Planar texture coordinates along the face's dominant axes: enough for the light grain of the props.
+        static Vector2 Uv(Vector3 v, Vector3 normal) => MathF.Abs(normal.Y) > 0.7f ? new Vector2(v.X, v.Z) : new Vector2(v.X + v.Z, v.Y);
 
         public Mesh Build() => new()
         {
