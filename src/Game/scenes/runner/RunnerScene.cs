@@ -17,7 +17,6 @@ public static class RunnerScene
     public static void Build(Scene scene)
     {
         LayerMask.SetLayerName(groundLayer, groundLayerName);
-        Screen.orientation = ScreenOrientation.Portrait;
         Sky();
 
         var templates = new RunnerTemplates();
