@@ -53,6 +53,25 @@ public class RunnerPlaythroughTests
     }
 
     [Fact]
+    public void The_menus_runner_button_opens_the_runner_in_portrait()
+    {
+        using var fixture = new RunnerFixture();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene("Menu");
+        RunnerFixture.Frames(30);
+        var button = Object.FindObjectsOfType<Button>().First(b => b.gameObject.name == "Runner Button");
+        var rect = RectTransform.Of(button.gameObject).screenRect;
+        var at = new Vector2(rect.x + rect.width * 0.5f, rect.y + rect.height * 0.5f);
+        RunnerFixture.Mouse(at, false);
+        RunnerFixture.Mouse(at, true);
+        RunnerFixture.Mouse(at, false);
+        RunnerFixture.Seconds(3f);
+        Assert.Equal("Runner", SceneManager.GetActiveScene().name);
+        RunnerFixture.Frames(2);
+        Assert.True(Screen.height > Screen.width);
+    }
+
+    [Fact]
     public void The_intro_a_dodged_minute_a_crash_a_revive_and_back_to_the_menu_from_the_keyboard()
     {
         using var fixture = new RunnerFixture();
