@@ -55,6 +55,8 @@ public class RunnerPlaythroughTests
     [Fact]
     public void The_menus_runner_button_opens_the_runner_in_portrait()
     {
+        // The menu's own single instances (its controller, the ad facility) start empty too.
+        using var shell = new Game.Tests.Shell.ShellFixture();
         using var fixture = new RunnerFixture();
         GameScenes.RegisterAll();
         SceneManager.LoadScene("Menu");
