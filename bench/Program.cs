@@ -25,6 +25,8 @@ switch (args.Length > 0 ? args[0] : "")
         return Bench.FrameHarness.Run(new Bench.NeighbourFrameScene(int.Parse(args[1]), args[2], after), Count(args, 4, 120), args.Length > 5 ? args[5] : null, 0f);
     // The main menu: [frames].
     case "menu": return Bench.FrameHarness.Run(new Bench.MenuFrameScene(), Count(args, 1, 300));
+    // The runner in play at 720 × 1280: [frames] [WxH], or a screenshot at a moment: shot FILE SECONDS [WxH] [Action@t …] (its own harness for now).
+    case "runner": return Bench.RunnerBench.Run(args[1..]);
     // The tap-shooter in play at 720 × 1280, or its screenshots (its own harness for now).
     case "tapshooter": return Bench.TapShooterBench.Run(args[1..]);
     // The story frame with and without the ambient actors, side by side (its own harness for now).

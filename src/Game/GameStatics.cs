@@ -27,6 +27,7 @@ public static class GameStatics
         PlayerCrosshair.ResetStatics();
         EnemyController.hideDelay = EnemyController.defaultHideDelay;
         Fader.isFading = false;
+        InputHelper.lastFakeTouch = null;
         GameSettings.storyLevel = null;
     }
 }

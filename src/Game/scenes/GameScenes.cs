@@ -9,6 +9,7 @@ public static class GameScenes
         if (SceneManager.sceneCountInBuildSettings > 0) return;
         SceneManager.Register("Menu", MenuScene.Build);
         SceneManager.Register("Story", StoryScene.Build);
+        SceneManager.Register("Runner", RunnerScene.Build);
         // The tap-shooter: its start-up splash (what the menu opens), then its level scene.
         SceneManager.Register("TapShooter", TapShooterStartScene.Build);
         SceneManager.Register(InitManager.gameSceneName, TapShooterScene.Build);

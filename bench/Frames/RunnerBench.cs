@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Globalization;
+using Platform.RaylibHost;
+
+namespace Bench;
+
+/// <summary>
+/// The runner frame in portrait: the intro plays out, then the run goes on at speed (the runner kept unhurt, so the
+/// frames are of running: recycling, cars, coins) while whole frames and allocations are measured. Or, to look at a
+/// moment: a screenshot after some seconds of play, with keys pressed at given times. Run under a display:
+/// <c>LP_NUM_THREADS=8 xvfb-run -a -s "-screen 0 1280x1280x24" dotnet run -c Release --project bench -- runner [frames] [WxH]</c>
+/// <c>... -- runner shot FILE SECONDS [WxH] [ACTION@SECONDS ...]</c> (a swipe direction, Long for the long press, Pause, or Unhurt to keep the runner from crashing,
+/// e.g. Up@12.5 Long@14). The window's own input replaces the input feed each frame, so actions go in through the
+/// swipe reader's notifications, as the keys' do.
+/// </summary>
+public static class RunnerBench
+{
+    const float frame = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        bool shot = args.Length > 0 && args[0] == "shot";
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        var rest = shot ? args[3..] : args;
+        var (width, height) = rest.Length > (shot ? 0 : 1) && Size(rest[shot ? 0 : 1]) is { } size ? size : (720, 1280);
+        string folder = Path.Combine(Path.GetTempPath(), "runner-bench-" + Guid.NewGuid().ToString("N"));
+        Engine.Reset();
+        DataFolder.Configure(folder);
+        Random.InitState(7);
+        Game.GameScenes.RegisterAll();
+        SceneManager.LoadScene("Runner");
+        using var host = new RaylibHost(new HostSettings(width, height, vsync: false));
+        Engine.host = host;
+        try
+        {
+            return shot ? Shot(host, args[1], float.Parse(args[2], CultureInfo.InvariantCulture), Presses(rest)) : Time(host, args);
+        }
+        finally
+        {
+            Engine.host = null;
+            DataFolder.Configure(null);
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
+
+    static (int, int)? Size(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) ? (w, h) : null;
+    }
+
+    static List<(string action, float at)> Presses(string[] args)
+    {
+        var presses = new List<(string, float)>();
+        foreach (var arg in args)
+        {
+            var parts = arg.Split('@');
+            if (parts.Length == 2 && float.TryParse(parts[1], CultureInfo.InvariantCulture, out float at)) presses.Add((parts[0], at));
+        }
+        return presses;
+    }
+
+    static void Act(string action)
+    {
+        var swipes = Object.FindObjectOfType<Game.SwipeManager>()!;
+        if (action == "Long") swipes.RaiseLongPress(new Game.SwipeAction { longPress = true });
+        else if (action == "Pause") Object.FindObjectOfType<Game.gameplayController>()!.pause();
+        else if (action == "Unhurt") Object.FindObjectOfType<Game.playerConrtollerSwipe>()!.invulnerable = true;
+        else if (Enum.TryParse<Game.SwipeDirection>(action, out var direction)) swipes.RaiseSwipe(new Game.SwipeAction { direction = direction });
+    }
+
+    static void Step() => Engine.Step(frame);
+
+    static int Shot(RaylibHost host, string file, float seconds, List<(string action, float at)> presses)
+    {
+        int frames = (int)MathF.Round(seconds / frame);
+        bool crashed = false;
+        for (int i = 0; i < frames; i++)
+        {
+            var road = Object.FindObjectOfType<Game.roadSpawnController>();
+            if (road && road.failed && !crashed) Console.WriteLine($"crash at {i * frame:0.00} s, {road.distanceScore} m");
+            crashed = road && road.failed;
+            float now = i * frame;
+            foreach (var (action, at) in presses)
+                if (now >= at && now < at + frame) Act(action);
+            if (i == frames - 1) host.CaptureNextFrame(file);
+            Step();
+        }
+        Step();
+        return 0;
+    }
+
+    static int Time(RaylibHost host, string[] args)
+    {
+        int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 600;
+        for (int i = 0; i < 540; i++) Step();
+        var runner = Object.FindObjectOfType<Game.playerConrtollerSwipe>()!;
+        runner.invulnerable = true;
+        for (int i = 0; i < 120; i++) Step();
+
+        var whole = new FrameTimes("whole frame");
+        var phases = new FramePhaseTimes();
+        long draws = 0, triangles = 0;
+        var clock = new Stopwatch();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            Step();
+            whole.Add(clock.Elapsed.TotalMilliseconds);
+            phases.Add(host.lastPhases);
+            draws += host.lastFrame.drawCalls;
+            triangles += host.lastFrame.triangles;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var road = Object.FindObjectOfType<Game.roadSpawnController>()!;
+        Console.WriteLine($"GL renderer         {host.glRenderer}");
+        Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
+        Console.WriteLine($"window              {Screen.width} x {Screen.height}");
+        Console.WriteLine($"run                 {road.distanceScore} m, {road.numberOfTilesReset} recycles, speed {road.scrollSpeed:0.000}");
+        Console.WriteLine($"per frame (mean)    {draws / frames} draw calls, {triangles / frames} triangles");
+        Console.WriteLine(whole);
+        phases.Print();
+        Console.WriteLine($"allocated           {allocated / frames} B a frame while running (main thread, game and host)");
+        Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
+        return 0;
+    }
+}

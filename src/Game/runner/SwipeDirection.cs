@@ -1,0 +1,15 @@
+namespace Game;
+
+/// <summary>The eight directions a swipe is sorted into, and none for a tap or a long press.</summary>
+public enum SwipeDirection
+{
+    None = 0,
+    Up = 1,
+    UpRight = 2,
+    Right = 3,
+    DownRight = 4,
+    Down = 5,
+    DownLeft = 6,
+    Left = 7,
+    UpLeft = 8,
+}
