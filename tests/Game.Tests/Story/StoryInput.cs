@@ -8,6 +8,7 @@ public static class StoryInput
     /// <summary>Loads the story scene at a level index with the tutorial already done unless asked otherwise.</summary>
     public static void LoadLevel(int level, bool tutorialDone = true)
     {
+        held.Clear();
         if (tutorialDone) PlayerPrefs.SetInt("TutorialDone", 1);
         GameScenes.RegisterAll();
         LaunchOptions.level = level;
@@ -25,6 +26,7 @@ public static class StoryInput
     {
         InputFeed.BeginFrame();
         InputFeed.SetMouse(at, down, right, false);
+        foreach (var key in held) InputFeed.SetKey(key, true);
         Engine.Step(frame);
     }
 
@@ -42,15 +44,54 @@ public static class StoryInput
         for (int i = 0; i < frames; i++)
         {
             InputFeed.BeginFrame();
+            foreach (var key in held) InputFeed.SetKey(key, true);
             foreach (var key in keys) InputFeed.SetKey(key, true);
             Engine.Step(frame);
         }
         InputFeed.BeginFrame();
+        foreach (var key in held) InputFeed.SetKey(key, true);
         foreach (var key in keys) InputFeed.SetKey(key, false);
         Engine.Step(frame);
     }
 
     public static void Press(KeyCode key) => Keys(1, key);
+
+    /// <summary>Presses and holds a key (or mouse button) from this frame on, until <see cref="Up"/>.</summary>
+    public static void Down(KeyCode key)
+    {
+        held.Add(key);
+        Wait(1);
+    }
+
+    public static void Up(KeyCode key)
+    {
+        held.Remove(key);
+        InputFeed.BeginFrame();
+        foreach (var other in held) InputFeed.SetKey(other, true);
+        InputFeed.SetKey(key, false);
+        Engine.Step(frame);
+    }
+
+    static readonly HashSet<KeyCode> held = new();
+
+    /// <summary>Idle frames for a span of real time.</summary>
+    public static void WaitReal(float seconds) => Wait((int)MathF.Ceiling(seconds / frame));
+
+    /// <summary>One notch of the mouse wheel (negative: towards the player) with the mouse resting in the middle of the view.</summary>
+    public static void Wheel(float notches)
+    {
+        InputFeed.BeginFrame();
+        InputFeed.SetMouse(new Vector2(640f, 360f), false, false, false, new Vector2(0f, notches));
+        foreach (var key in held) InputFeed.SetKey(key, true);
+        Engine.Step(frame);
+        Wait(1);
+    }
+
+    /// <summary>Writes saved keys as the shop would have (any other key stays as it was).</summary>
+    public static void Own(params (string key, int value)[] keys)
+    {
+        foreach (var (key, value) in keys) PlayerPrefs.SetInt(key, value);
+    }
 
     /// <summary>Idle frames: nothing held.</summary>
     public static void Wait(int frames)
@@ -58,6 +99,7 @@ public static class StoryInput
         for (int i = 0; i < frames; i++)
         {
             InputFeed.BeginFrame();
+            foreach (var key in held) InputFeed.SetKey(key, true);
             Engine.Step(frame);
         }
     }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The first-person player: a kinematic capsule body on the "Ignore Raycast" layer, the eye camera with its arms, the carry point and the camera used when caught.</summary>
+/// <summary>The first-person player: a kinematic capsule body on the "Ignore Raycast" layer, the eye camera with its arms and tools, the carry point, the toy cars and the camera used when caught.</summary>
 public static class StoryPlayerRig
 {
     public const float eyeHeight = 1.6f;
@@ -75,6 +75,8 @@ public static class StoryPlayerRig
         l.gameplayPanel = hud.gameplayPanel;
         l.cinematicPanel = hud.cinematicPanel;
         c.lookScript = l;
+
+        StoryToolRig.Build(c, hud, eye);
 
         hud.interactButton.onClick.AddListener(c.Interact);
         hud.doorButton.onClick.AddListener(c.Interact);

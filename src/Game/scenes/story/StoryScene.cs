@@ -55,6 +55,7 @@ public static class StoryScene
         flow.settingsPanel = settings.root;
         settings.sensitivity.onValueChanged.AddListener(_ => player.lookScript!.applySensitivity());
         var keys = PanelKeys(flowObject, flow, panels, settings);
+        keys.panels.Add(new PanelKeys.Entry(hud.carPanel, hud.closeCarButton, player.closeRCC));
         // Above every panel: the cleared panel's ad button speaks through it too.
         Toast.Build(Ui.Node(hud.canvas, "Notices"));
         var desk = flowObject.AddComponent<DesktopControls>();
@@ -147,6 +148,8 @@ public static class StoryScene
         (tutorial.JoystickIndicatorPanel, tutorial.JoystickIndicator) = TutorialPointers.Pointer(hud, "Push the stick to walk", new Vector2(185f, 360f), UiAnchor.BottomLeft);
         (tutorial.SprintIndicatorPanel, tutorial.SprintIndicator) = TutorialPointers.Pointer(hud, "Tap Sprint to run", new Vector2(-330f, 220f), UiAnchor.BottomRight);
         (tutorial.DoorIndicatorPanel, tutorial.DoorIndicator) = TutorialPointers.Pointer(hud, "Press Door to open it", new Vector2(-120f, 400f), UiAnchor.BottomRight);
+        tutorial.CarButton = hud.toolButtons[ToolOwnership.rcCar]!.gameObject;
+        (tutorial.CarIndicatorPanel, tutorial.CarIndicator) = TutorialPointers.Pointer(hud, "Take the car (7), then fire to drive", new Vector2(756f, 200f), UiAnchor.BottomLeft);
         hud.sprintToggle.onClick.AddListener(tutorial.SprintTouchedStatus);
         return tutorial.gameObject;
     }
