@@ -122,6 +122,8 @@ public class camChanger : Behaviour
             body.isKinematic = false;
             body.velocity = Vector3.zero;
             body.angularVelocity = Vector3.zero;
+            // Parked bodies sleep: set down in the air it must fall onto its wheels.
+            body.WakeUp();
         }
     }
 }

@@ -159,7 +159,10 @@ public static class StoryInput
     /// Puts the player on a walkable spot near the objective that a path from <paramref name="start"/> reaches, and aims
     /// the view at it; true once the probe offers Use on it. (Walking there is the playthroughs' business.)
     /// </summary>
-    public static bool AimFromAWalkableSpot(controller body, Vector3 start, GameObject objective)
+    public static bool AimFromAWalkableSpot(controller body, Vector3 start, GameObject objective) => AimFromAWalkableSpot(body, start, objective, body.interactButton!);
+
+    /// <summary>As above, until the probe offers <paramref name="offered"/> (the pick button for something to carry).</summary>
+    public static bool AimFromAWalkableSpot(controller body, Vector3 start, GameObject objective, GameObject offered)
     {
         var aim = AimPoint(objective);
         var path = new NavMeshPath();
@@ -169,7 +172,7 @@ public static class StoryInput
             body.transform.position = spot;
             Wait(1);
             Aim(body.lookScript!, aim);
-            if (body.interactionObject == objective && body.interactButton!.activeSelf) return true;
+            if (body.interactionObject == objective && offered.activeSelf) return true;
         }
         return false;
     }

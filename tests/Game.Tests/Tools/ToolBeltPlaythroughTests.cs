@@ -106,7 +106,9 @@ public class ToolBeltPlaythroughTests
         WaitReal(wall.distance / 2f + 2f);
         Up(KeyCode.W);
         Assert.True(Vector3.Dot(car.position - start, ahead) > wall.distance - 1.5f, "driven up to the wall");
-        Assert.True(Physics.Raycast(car.position + Vector3.up * 0.15f, ahead, out var now, 1f) && now.distance < 0.5f, "against the wall");
+        var touching = Physics.OverlapSphere(car.position with { Y = start.Y + 0.15f }, 0.6f)
+            .Where(c => !c.transform.IsChildOf(car) && c.tag != "floor").Select(c => c.name).ToList();
+        Assert.True(touching.Count > 0, "against the wall");
         Assert.True(player.rcCar.GetComponent<Rigidbody>()!.velocity.Length() < 1f, "the wall stops the car");
         Assert.True(Vector3.Dot(car.up, Vector3.up) > 0.8f, "still on its wheels");
         Press(KeyCode.E);

@@ -27,8 +27,9 @@ public static class ToyCars
         body.angularDrag = 2f;
         body.isKinematic = true;
         var box = root.AddComponent<BoxCollider>();
-        box.center = new Vector3(0f, rideHeight + 0.06f, 0f);
-        box.size = new Vector3(halfTrack * 2f - wheelWidth, 0.1f, halfBase * 2f + 0.12f);
+        // Taller than the shell: a little more inertia keeps the stiff toy suspension steady at the 50 Hz physics step.
+        box.center = new Vector3(0f, rideHeight + 0.07f, 0f);
+        box.size = new Vector3(halfTrack * 2f - wheelWidth, 0.16f, halfBase * 2f + 0.12f);
 
         var shell = Blocks.Group(root.transform, "body", new Vector3(0f, rideHeight, 0f));
         if (truck) TruckBody(shell);
@@ -52,8 +53,9 @@ public static class ToyCars
             mount.transform.localPosition = new Vector3(x, rideHeight + 0.03f, z);
             var wheel = mount.AddComponent<WheelCollider>();
             wheel.radius = wheelRadius;
-            wheel.suspensionDistance = 0.05f;
-            wheel.suspensionSpring = new JointSpring(truck ? 500f : 380f, truck ? 22f : 16f, 0.4f);
+            wheel.suspensionDistance = 0.08f;
+            // Soft and lightly damped: a stronger damper over so small a body overshoots within one physics step and rolls the car over.
+            wheel.suspensionSpring = new JointSpring(truck ? 190f : 150f, truck ? 8f : 6f, 0.3f);
             wheel.mass = 0.05f;
             wheel.forwardGrip = 1.1f;
             wheel.sidewaysGrip = 1.3f;
