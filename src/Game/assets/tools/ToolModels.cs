@@ -82,7 +82,8 @@ public static class ToolModels
     public static void Bat(Transform grip)
     {
         (float, float)[] bat = [(0.018f, -0.08f), (0.02f, -0.075f), (0.014f, -0.06f), (0.013f, 0.08f), (0.02f, 0.22f), (0.031f, 0.36f), (0.034f, 0.44f), (0.03f, 0.46f), (0.018f, 0.47f)];
-        var wood = ToolParts.Part(grip, "bat", LatheMesh.Get("baseball bat", bat, 10), ToolPalette.Wood, Vector3.zero, new Vector3(-35f, 0f, 0f));
+        var wood = ToolParts.Part(grip, "bat", LatheMesh.Get("baseball bat", bat, 10), ToolPalette.Wood, Vector3.zero, new Vector3(-22f, 0f, 0f));
+        wood.transform.localScale = new Vector3(0.8f);
         ToolParts.Rod(wood.transform, "tape", ToolPalette.Grip, new Vector3(0f, -0.06f, 0f), 0.0155f, 0.0145f, 0.1f, 10, Vector3.zero);
     }
 
