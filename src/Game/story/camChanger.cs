@@ -21,8 +21,6 @@ public class camChanger : Behaviour
     Coroutine? gliding;
     readonly HashSet<GameObject> placed = new();
 
-    public bool isGliding => gliding is not null;
-
     public override void Start()
     {
         ChooseCar(ObjectSwitch.IsShown(car1) || !car2 ? 1 : 2);

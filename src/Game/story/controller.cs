@@ -395,7 +395,8 @@ public class controller : Behaviour
         if (i > 0) ObjectSwitch.Set(weapons.ElementAtOrDefault(i - 1), true);
         ObjectSwitch.Set(sprayCanColorsParent, i == ToolOwnership.sprayCan);
         ObjectSwitch.Set(attackButton, i > 0);
-        if (i > 0 && weaponImage && weaponSprites.ElementAtOrDefault(i - 1) is { } picture) weaponImage.sprite = picture;
+        var picture = i > 0 ? weaponSprites.ElementAtOrDefault(i - 1) : null;
+        if (weaponImage && picture) weaponImage.sprite = picture;
         ObjectSwitch.Set(weaponsShine.ElementAtOrDefault(i), true);
         if (i > 0) PlayOnce(selectSound);
     }

@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>The tools' and toy cars' sounds, synthesised once per run on first use.</summary>
 public static class ToolSounds
 {
-    static AudioClip? stretch, snap, squirt, pop, swing, hiss, motor, select, empty;
+    static AudioClip? stretch, snap, squirt, pop, swing, hiss, motor, select;
 
     /// <summary>A rubber band creaking as it is drawn.</summary>
     public static AudioClip Stretch => stretch ??= Render("band stretch",
@@ -41,9 +41,6 @@ public static class ToolSounds
     public static AudioClip Select => select ??= Render("tool select",
         new SoundLayer { waveform = Waveform.Triangle, frequency = 520f, frequencyEnd = 780f, sweepTime = 0.06f, envelope = Envelope.Percussive(0.08f), duration = 0.08f, gain = 0.3f });
 
-    /// <summary>A press with nothing to shoot.</summary>
-    public static AudioClip Empty => empty ??= Render("empty click",
-        new SoundLayer { waveform = Waveform.Square, frequency = 180f, frequencyEnd = 120f, filter = Filter.LowPass(1200f), envelope = Envelope.Percussive(0.06f), duration = 0.06f, gain = 0.3f });
 
     static AudioClip Render(string name, params SoundLayer[] layers)
     {
