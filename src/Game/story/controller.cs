@@ -316,7 +316,7 @@ public class controller : Behaviour
         Time.timeScale = slowedForMessage;
         yield return new WaitForSecondsRealtime(2f);
         // A pause, the tools panel or the end of the level may have set the scale meanwhile: theirs stands.
-        if (Time.timeScale == slowedForMessage) Time.timeScale = 1f;
+        if (Time.timeScale == slowedForMessage && !ToolsPanelOpen()) Time.timeScale = 1f;
         ObjectSwitch.Set(notEnoughAmmo, false);
     }
 
@@ -556,10 +556,17 @@ public class controller : Behaviour
         message = null;
     }
 
+    /// <summary>The tools panel slows the game by the same tenth: it keeps that until it closes itself.</summary>
+    static bool ToolsPanelOpen()
+    {
+        var flow = gameplayControllerStoryMode.instance;
+        return flow && ObjectSwitch.IsShown(flow.weaponSelectionPanel);
+    }
+
     void EndMessage()
     {
         message = null;
-        if (Time.timeScale == slowedForMessage) Time.timeScale = 1f;
+        if (Time.timeScale == slowedForMessage && !ToolsPanelOpen()) Time.timeScale = 1f;
         ObjectSwitch.Set(notEnoughAmmo, false);
     }
 

@@ -111,6 +111,7 @@ public class FranticInputTests
             Press(KeyCode.Space);
             Click(Object.FindObjectsOfType<Button>().First(b => b.GetComponentInChildren<Text>() is { text: "Tools" }));
             WaitReal(2.5f);
+            Assert.Equal(0.1f, Time.timeScale); // the message is gone; the panel still slows the game behind it
             Press(KeyCode.Escape);
         }, 4),
     };
