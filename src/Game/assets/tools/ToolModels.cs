@@ -95,7 +95,7 @@ public static class ToolModels
         ToolParts.Rod(face, "left stick", ToolPalette.Red, new Vector3(-0.03f, 0f, 0f), 0.012f, 0.009f, 0.022f, 8, Vector3.zero);
         ToolParts.Rod(face, "right stick", ToolPalette.Blue, new Vector3(0.03f, 0f, 0f), 0.012f, 0.009f, 0.022f, 8, Vector3.zero);
         ToolParts.Ball(face, "led", ToolPalette.Green, new Vector3(0f, 0.005f, 0.02f), 0.005f, 3, 6);
-        ToolParts.Rod(grip, "antenna", ToolPalette.Chrome, new Vector3(0.045f, 0.02f, 0.03f), 0.004f, 0.0025f, 0.16f, 6, new Vector3(-75f, 0f, 0f));
+        ToolParts.Rod(grip, "antenna", ToolPalette.Chrome, new Vector3(0.045f, 0.02f, 0.03f), 0.004f, 0.0025f, 0.16f, 6, new Vector3(15f, 0f, 0f));
         ToolParts.Ball(grip, "antenna tip", ToolPalette.Red, new Vector3(0.045f, 0.175f, 0.07f), 0.008f, 4, 6);
     }
 }
