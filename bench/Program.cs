@@ -15,6 +15,8 @@ switch (args.Length > 0 ? args[0] : "")
         return Bench.FrameHarness.Run(new Bench.StoryFrameScene(level), Count(args, 2, 300), shot, yaw);
     // The story frame with and without ten walking characters in view: [level] [frames] --cast.
     case "cast": return Bench.CastFrameBench.Run([.. args[1..], "--cast"]);
+    // The story frame with bare hands, a tool in hand and the car driving, in interleaved rounds: [level] [frames] --tools.
+    case "tools": return Bench.ToolsFrameBench.Run([.. args[1..], "--tools"]);
     // A level's ending cut scene, some seconds in: level seconds [frames] [shot.png].
     case "ending" when args.Length >= 3:
         float into = float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);

@@ -4,29 +4,36 @@ namespace Game;
 public static class ToolOwnership
 {
     public const int none = 0, slingshot = 1, waterGun = 2, waterBalloons = 3, nerfGun = 4, sprayCan = 5, baseballBat = 6, rcCar = 7;
+    public const int toolCount = 7;
     public const int sprayColours = 5;
+
+    public const string slingshotKey = "slingshot", waterGunKey = "waterGun", waterBaloonsKey = "waterBaloons", nerfGunKey = "nerfGun",
+        baseballBatKey = "baseballBat", rcCarKey = "rcCarToy", rcCar2Key = "rcCarToy2", sprayCanPrefix = "sprayCan",
+        slingshotStonesKey = "slingshotStones", nerfBulletsKey = "nerfBullets";
 
     public static readonly string[] names = ["Hands", "Slingshot", "Water Gun", "Water Balloons", "Nerf Gun", "Spray Paint", "Baseball Bat", "RC Car"];
 
     public static bool Owns(int tool) => tool switch
     {
         none => true,
-        slingshot => Has("slingshot"),
-        waterGun => Has("waterGun"),
-        waterBalloons => Has("waterBaloons"),
-        nerfGun => Has("nerfGun"),
+        slingshot => Has(slingshotKey),
+        waterGun => Has(waterGunKey),
+        waterBalloons => Has(waterBaloonsKey),
+        nerfGun => Has(nerfGunKey),
         sprayCan => OwnsAnyColour(),
-        baseballBat => Has("baseballBat"),
-        rcCar => Has("rcCarToy") || Has("rcCarToy2"),
+        baseballBat => Has(baseballBatKey),
+        rcCar => Has(rcCarKey) || Has(rcCar2Key),
         _ => false,
     };
 
     public static bool OwnsAnyColour()
     {
         for (int colour = 0; colour < sprayColours; colour++)
-            if (Has("sprayCan" + colour)) return true;
+            if (OwnsColour(colour)) return true;
         return false;
     }
 
-    static bool Has(string key) => PlayerPrefs.GetInt(key) > 0;
+    public static bool OwnsColour(int colour) => Has(sprayCanPrefix + colour);
+
+    public static bool Has(string key) => PlayerPrefs.GetInt(key) > 0;
 }

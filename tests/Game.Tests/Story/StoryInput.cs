@@ -8,6 +8,7 @@ public static class StoryInput
     /// <summary>Loads the story scene at a level index with the tutorial already done unless asked otherwise.</summary>
     public static void LoadLevel(int level, bool tutorialDone = true)
     {
+        held.Clear();
         if (tutorialDone) PlayerPrefs.SetInt("TutorialDone", 1);
         GameScenes.RegisterAll();
         GameSettings.storyLevel = level;
@@ -32,6 +33,7 @@ public static class StoryInput
     {
         InputFeed.BeginFrame();
         InputFeed.SetMouse(at, down, right, false);
+        foreach (var key in held) InputFeed.SetKey(key, true);
         Engine.Step(frame);
     }
 
@@ -49,15 +51,54 @@ public static class StoryInput
         for (int i = 0; i < frames; i++)
         {
             InputFeed.BeginFrame();
+            foreach (var key in held) InputFeed.SetKey(key, true);
             foreach (var key in keys) InputFeed.SetKey(key, true);
             Engine.Step(frame);
         }
         InputFeed.BeginFrame();
+        foreach (var key in held) InputFeed.SetKey(key, true);
         foreach (var key in keys) InputFeed.SetKey(key, false);
         Engine.Step(frame);
     }
 
     public static void Press(KeyCode key) => Keys(1, key);
+
+    /// <summary>Presses and holds a key (or mouse button) from this frame on, until <see cref="Up"/>.</summary>
+    public static void Down(KeyCode key)
+    {
+        held.Add(key);
+        Wait(1);
+    }
+
+    public static void Up(KeyCode key)
+    {
+        held.Remove(key);
+        InputFeed.BeginFrame();
+        foreach (var other in held) InputFeed.SetKey(other, true);
+        InputFeed.SetKey(key, false);
+        Engine.Step(frame);
+    }
+
+    static readonly HashSet<KeyCode> held = new();
+
+    /// <summary>Idle frames for a span of real time.</summary>
+    public static void WaitReal(float seconds) => Wait((int)MathF.Ceiling(seconds / frame));
+
+    /// <summary>One notch of the mouse wheel (negative: towards the player) with the mouse resting in the middle of the view.</summary>
+    public static void Wheel(float notches)
+    {
+        InputFeed.BeginFrame();
+        InputFeed.SetMouse(new Vector2(640f, 360f), false, false, false, new Vector2(0f, notches));
+        foreach (var key in held) InputFeed.SetKey(key, true);
+        Engine.Step(frame);
+        Wait(1);
+    }
+
+    /// <summary>Writes saved keys as the shop would have (any other key stays as it was).</summary>
+    public static void Own(params (string key, int value)[] keys)
+    {
+        foreach (var (key, value) in keys) PlayerPrefs.SetInt(key, value);
+    }
 
     /// <summary>Idle frames: nothing held.</summary>
     public static void Wait(int frames)
@@ -65,6 +106,7 @@ public static class StoryInput
         for (int i = 0; i < frames; i++)
         {
             InputFeed.BeginFrame();
+            foreach (var key in held) InputFeed.SetKey(key, true);
             Engine.Step(frame);
         }
     }
@@ -124,7 +166,10 @@ public static class StoryInput
     /// Puts the player on a walkable spot near the objective that a path from <paramref name="start"/> reaches, and aims
     /// the view at it; true once the probe offers Use on it. (Walking there is the playthroughs' business.)
     /// </summary>
-    public static bool AimFromAWalkableSpot(controller body, Vector3 start, GameObject objective)
+    public static bool AimFromAWalkableSpot(controller body, Vector3 start, GameObject objective) => AimFromAWalkableSpot(body, start, objective, body.interactButton!);
+
+    /// <summary>As above, until the probe offers <paramref name="offered"/> (the pick button for something to carry).</summary>
+    public static bool AimFromAWalkableSpot(controller body, Vector3 start, GameObject objective, GameObject offered)
     {
         var aim = AimPoint(objective);
         var path = new NavMeshPath();
@@ -134,7 +179,7 @@ public static class StoryInput
             body.transform.position = spot;
             Wait(1);
             Aim(body.lookScript!, aim);
-            if (body.interactionObject == objective && body.interactButton!.activeSelf) return true;
+            if (body.interactionObject == objective && offered.activeSelf) return true;
         }
         return false;
     }

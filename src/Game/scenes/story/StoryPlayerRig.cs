@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The first-person player: a kinematic capsule body on the "Ignore Raycast" layer, the eye camera with its arms, the carry point and the camera used when caught.</summary>
+/// <summary>The first-person player: a kinematic capsule body on the "Ignore Raycast" layer, the eye camera with its arms and tools, the carry point, the toy cars and the camera used when caught.</summary>
 public static class StoryPlayerRig
 {
     public const float eyeHeight = 1.6f;
@@ -34,6 +34,8 @@ public static class StoryPlayerRig
         caughtEye.transform.SetParent(player.transform, false);
         caughtEye.transform.localPosition = new Vector3(0f, 0.5f, 0f);
         caughtEye.AddComponent<Camera>().fieldOfView = 70f;
+        var shake = caughtEye.AddComponent<CameraShake>();
+        var hit = HitSparks(caughtEye.transform);
         caughtEye.SetActive(false);
 
         var steps = player.AddComponent<AudioSource>();
@@ -63,6 +65,8 @@ public static class StoryPlayerRig
         c.throwSound = StorySounds.Throw;
         c.neighbour = neighbour;
         c.clearFailCam = caughtEye;
+        c.CameraShakeObj = shake;
+        c.HitEffect = hit;
         c.gameplayPanel = hud.gameplayPanel;
         c.cinematicPanel = hud.cinematicPanel;
 
@@ -76,6 +80,8 @@ public static class StoryPlayerRig
         l.cinematicPanel = hud.cinematicPanel;
         c.lookScript = l;
 
+        StoryToolRig.Build(c, hud, eye);
+
         hud.interactButton.onClick.AddListener(c.Interact);
         hud.doorButton.onClick.AddListener(c.Interact);
         hud.pickButton.onClick.AddListener(c.pickObject);
@@ -83,5 +89,27 @@ public static class StoryPlayerRig
         hud.sprintToggle.onClick.AddListener(c.toggleSprint);
         hud.sprintHold.gameObject.AddComponent<PressRelay>().Bind(c.SprintPressed, c.SprintReleased);
         return c;
+    }
+
+    /// <summary>The kick's burst of stars in front of the caught view.</summary>
+    static ParticleSystem HitSparks(Transform eye)
+    {
+        var at = new GameObject("Hit Sparks");
+        at.transform.SetParent(eye, false);
+        at.transform.localPosition = new Vector3(0f, 0.3f, 1.2f);
+        var sparks = at.AddComponent<ParticleSystem>();
+        var main = sparks.main;
+        main.playOnAwake = false;
+        main.loop = false;
+        main.duration = 0.3f;
+        main.startLifetime = new ParticleSystem.MinMaxCurve(0.3f, 0.6f);
+        main.startSpeed = new ParticleSystem.MinMaxCurve(2f, 4f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.05f, 0.12f);
+        main.startColor = Color.Hex("#FFE14D");
+        sparks.emission.rateOverTime = 0f;
+        sparks.emission.SetBursts([new ParticleSystem.Burst(0f, 30)]);
+        sparks.shape.shapeType = ParticleSystemShapeType.Sphere;
+        sparks.shape.radius = 0.1f;
+        return sparks;
     }
 }

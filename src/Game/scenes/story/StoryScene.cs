@@ -62,6 +62,7 @@ public static class StoryScene
         settings.sensitivity.onValueChanged.AddListener(_ => player.lookScript!.applySensitivity());
         endings.LevelControllerObj = levels[SavedKeys.SelectedLevel()]!.GetComponent<levelController>();
         var keys = PanelKeys(flowObject, flow, panels, settings, hud);
+        keys.panels.Add(new PanelKeys.Entry(hud.carPanel, hud.closeCarButton, player.closeRCC));
         // Above every panel: the cleared panel's ad button speaks through it too.
         Toast.Build(Ui.Node(hud.canvas, "Notices"));
         var desk = flowObject.AddComponent<DesktopControls>();
@@ -164,6 +165,8 @@ public static class StoryScene
         (tutorial.JoystickIndicatorPanel, tutorial.JoystickIndicator) = TutorialPointers.Pointer(hud, "Push the stick to walk", new Vector2(185f, 360f), UiAnchor.BottomLeft);
         (tutorial.SprintIndicatorPanel, tutorial.SprintIndicator) = TutorialPointers.Pointer(hud, "Tap Sprint to run", new Vector2(-330f, 220f), UiAnchor.BottomRight);
         (tutorial.DoorIndicatorPanel, tutorial.DoorIndicator) = TutorialPointers.Pointer(hud, "Press Door to open it", new Vector2(-120f, 400f), UiAnchor.BottomRight);
+        tutorial.CarButton = hud.toolButtons[ToolOwnership.rcCar]!.gameObject;
+        (tutorial.CarIndicatorPanel, tutorial.CarIndicator) = TutorialPointers.Pointer(hud, "Take the car (7), then fire to drive", new Vector2(756f, 200f), UiAnchor.BottomLeft);
         hud.sprintToggle.onClick.AddListener(tutorial.SprintTouchedStatus);
         return tutorial.gameObject;
     }
