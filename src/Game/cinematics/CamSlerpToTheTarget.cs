@@ -13,9 +13,9 @@ public class CamSlerpToTheTarget : Behaviour
     public override void Update()
     {
         if (!SlerpNow || !PositionTarget) return;
-        var me = thisTransform ? thisTransform! : transform;
+        var me = thisTransform ? thisTransform : transform;
         float k = SlerpSpeed * Time.deltaTime;
-        me.position = Vector3.Slerp(me.position, PositionTarget!.position, Mathf.Clamp01(k));
+        me.position = Vector3.Slerp(me.position, PositionTarget.position, Mathf.Clamp01(k));
         me.rotation = Quaternion.SlerpClamped(me.rotation, PositionTarget.rotation, k);
     }
 }

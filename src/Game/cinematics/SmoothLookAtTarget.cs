@@ -10,7 +10,7 @@ public class SmoothLookAtTarget : Behaviour
     public override void LateUpdate()
     {
         if (!IsLook || !_target) return;
-        var towards = _target!.position - transform.position;
+        var towards = _target.position - transform.position;
         if (towards.sqrMagnitude < 1e-8f) return;
         transform.rotation = Quaternion.SlerpClamped(transform.rotation, Quaternion.LookRotation(towards), speed * Time.deltaTime);
         transform.localRotation = Quaternion.Euler(0f, transform.localEulerAngles.Y, 0f);

@@ -29,14 +29,14 @@ public class camGoToObject : Behaviour
 
     IEnumerator goToTarget(int direction, Transform target)
     {
-        var outerPosition = startPosition ? startPosition!.position - startPosition.forward * pullBack : target.position - target.forward * pullBack;
-        var outerRotation = startPosition ? startPosition!.rotation : target.rotation;
+        var outerPosition = startPosition ? startPosition.position - startPosition.forward * pullBack : target.position - target.forward * pullBack;
+        var outerRotation = startPosition ? startPosition.rotation : target.rotation;
         float t = 0f;
         if (direction == 0) CinematicView(true);
         yield return new WaitForSeconds(1f);
         var (fromPosition, toPosition) = direction == 0 ? (outerPosition, target.position) : (target.position, outerPosition);
         var (fromRotation, toRotation) = direction == 0 ? (outerRotation, target.rotation) : (target.rotation, outerRotation);
-        var me = thisTransform ? thisTransform! : transform;
+        var me = thisTransform ? thisTransform : transform;
         while (t < 1f)
         {
             t += camSpeed * Time.deltaTime;
@@ -58,20 +58,20 @@ public class camGoToObject : Behaviour
         // The skip button also skips the endings: with no shot of this camera's on screen there is nothing to end here.
         if (!inCinematicView) return;
         var level = FindObjectOfType<levelController>();
-        if (level && !level!.startedLevel) level.startPatrol();
+        if (level && !level.startedLevel) level.startPatrol();
         StopAllCoroutines();
         CinematicView(false);
     }
 
     void CinematicView(bool on)
     {
-        if (otherCam) otherCam!.enabled = !on;
-        if (otherCamListener) otherCamListener!.enabled = !on;
-        if (thisCam) thisCam!.enabled = on;
-        if (thisCamListener) thisCamListener!.enabled = on;
+        if (otherCam) otherCam.enabled = !on;
+        if (otherCamListener) otherCamListener.enabled = !on;
+        if (thisCam) thisCam.enabled = on;
+        if (thisCamListener) thisCamListener.enabled = on;
         ObjectSwitch.Set(gameplayPanel, !on);
         ObjectSwitch.Set(cinematicPanel, on);
     }
 
-    public bool inCinematicView => thisCam && thisCam!.enabled;
+    public bool inCinematicView => thisCam && thisCam.enabled;
 }

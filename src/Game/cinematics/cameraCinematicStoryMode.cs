@@ -23,18 +23,18 @@ public class cameraCinematicStoryMode : Behaviour
         ObjectSwitch.Set(SkipButton, false);
         ObjectSwitch.Set(objectToActivate, true);
         ObjectSwitch.Set(objectToDeactivate, false);
-        if (GameplayMusic) GameplayMusic!.volume = 0.5f;
+        if (GameplayMusic) GameplayMusic.volume = 0.5f;
         if (!LevelControllerObj) LevelControllerObj = FindObjectOfType<levelController>();
-        if (LevelControllerObj) LevelControllerObj!.RemoveGlowingEffect();
+        if (LevelControllerObj) LevelControllerObj.RemoveGlowingEffect();
         StartCoroutine(Cue());
     }
 
     IEnumerator Cue()
     {
         yield return new WaitForSeconds(startDelay);
-        if (anim && animationTrigger.Length > 0) anim!.SetTrigger(animationTrigger);
-        if (additionalAnimator) additionalAnimator!.SetBool(additionalAnimatorBool, true);
-        if (otherAnim) otherAnim!.SetTrigger(otherAnimationTrigger);
+        if (anim && animationTrigger.Length > 0) anim.SetTrigger(animationTrigger);
+        if (additionalAnimator) additionalAnimator.SetBool(additionalAnimatorBool, true);
+        if (otherAnim) otherAnim.SetTrigger(otherAnimationTrigger);
         functionToCall?.Invoke();
         StartCoroutine(Completion());
     }
@@ -42,10 +42,10 @@ public class cameraCinematicStoryMode : Behaviour
     IEnumerator Completion()
     {
         yield return new WaitForSeconds(delay - 2.5f);
-        if (shout) shout!.Play();
-        if (FallSfx && FallSfx!.clip) FallSfx.PlayOneShot(FallSfx.clip!);
+        if (shout) shout.Play();
+        if (FallSfx && FallSfx.clip) FallSfx.PlayOneShot(FallSfx.clip);
         yield return new WaitForSeconds(2.5f);
-        if (LevelControllerObj) LevelControllerObj!.clearCall();
+        if (LevelControllerObj) LevelControllerObj.clearCall();
         yield return null;
     }
 }

@@ -62,10 +62,10 @@ public sealed class TavenorControllerM : Behaviour
         DontDestroyOnLoad(gameObject);
         if (recBannerCanvasPrefab)
         {
-            var backdrop = Instantiate(recBannerCanvasPrefab!);
+            var backdrop = Instantiate(recBannerCanvasPrefab);
             DontDestroyOnLoad(backdrop);
             recBannerBg = backdrop.GetComponentInChildren<Image>(true);
-            if (recBannerBg) recBannerBg!.enabled = false;
+            if (recBannerBg) recBannerBg.enabled = false;
         }
         if (DummyRewardedAd) DontDestroyOnLoad(DummyRewardedAd);
     }
@@ -169,17 +169,17 @@ public sealed class TavenorControllerM : Behaviour
         if (menuController.instance && rewardtype == 0)
         {
             Debug.Log("rewards Granted_0");
-            menuController.instance!.giveReward();
+            menuController.instance.giveReward();
         }
         else if (levelSelection.instance && rewardtype == 1)
         {
             Debug.Log("rewards Granted_1");
-            levelSelection.instance!.giveReward();
+            levelSelection.instance.giveReward();
         }
         else if (gameplayControllerStoryMode.instance)
         {
             Debug.Log("rewards Granted_2");
-            gameplayControllerStoryMode.instance!.giveReward();
+            gameplayControllerStoryMode.instance.giveReward();
         }
     }
 
@@ -188,17 +188,17 @@ public sealed class TavenorControllerM : Behaviour
         if (!DummyRewardedAd) yield break;
         Time.timeScale = 1f;
         givingReward = true;
-        dummyRewardedAd = Instantiate(DummyRewardedAd!);
+        dummyRewardedAd = Instantiate(DummyRewardedAd);
         var shown = dummyRewardedAd;
         var remainingObject = FindIn(shown, "rewardRemainingTime");
-        var remaining = remainingObject ? remainingObject!.GetComponent<Text>() : null;
+        var remaining = remainingObject ? remainingObject.GetComponent<Text>() : null;
         var close = FindIn(shown, "Close ad btn");
-        closeButton = close ? close!.GetComponent<Button>() : null;
-        if (close) close!.SetActive(false);
-        if (closeButton) closeButton!.onClick.AddListener(() => Destroy(shown));
+        closeButton = close ? close.GetComponent<Button>() : null;
+        if (close) close.SetActive(false);
+        if (closeButton) closeButton.onClick.AddListener(() => Destroy(shown));
         yield return new WaitForSeconds(1f);
-        if (remaining) remaining!.text = "Reward Granted";
-        if (close) close!.SetActive(true);
+        if (remaining) remaining.text = "Reward Granted";
+        if (close) close.SetActive(true);
         GrantReward();
         givingReward = false;
         yield return null;
@@ -369,8 +369,8 @@ public sealed class TavenorControllerM : Behaviour
     void SizeBackdrop(BannerAd banner)
     {
         if (!recBannerBg) return;
-        var canvas = recBannerBg!.GetComponentInParent<Canvas>();
-        float scale = canvas ? MathF.Max(canvas!.scaleFactor, 0.01f) : 1f;
+        var canvas = recBannerBg.GetComponentInParent<Canvas>();
+        float scale = canvas ? MathF.Max(canvas.scaleFactor, 0.01f) : 1f;
         var rect = banner.screenRect;
         var frame = recBannerBg.rectTransform;
         frame.anchorMin = frame.anchorMax = Vector2.zero;
@@ -406,14 +406,14 @@ public sealed class TavenorControllerM : Behaviour
             return;
         }
         recBannerView.Show();
-        if (recBannerBg) recBannerBg!.enabled = true;
+        if (recBannerBg) recBannerBg.enabled = true;
     }
 
     public void HideRectBanner()
     {
         if (recBannerView is null) return;
         recBannerView.Hide();
-        if (recBannerBg) recBannerBg!.enabled = false;
+        if (recBannerBg) recBannerBg.enabled = false;
     }
 
     public void ShowAdaptiveBanner()
@@ -483,6 +483,6 @@ public sealed class TavenorControllerM : Behaviour
 
     void SetStatus(Text? status, string message)
     {
-        if (IsPrint && status) status!.text = message;
+        if (IsPrint && status) status.text = message;
     }
 }

@@ -9,6 +9,6 @@ public sealed class bannerad : Behaviour
     static void HideBanner()
     {
         var ads = TavenorControllerM.Instance;
-        if (ads) ads!.HideBanner();
+        if (ads) ads.HideBanner();
     }
 }

@@ -16,16 +16,16 @@ public sealed class ChangeSprite : Behaviour
     IEnumerator NextButtonAnimation()
     {
         Debug.Log("in routine");
-        while (NextButtonImage && NextButtonImage!.fillAmount > 0f)
+        while (NextButtonImage && NextButtonImage.fillAmount > 0f)
         {
             NextButtonImage.fillAmount -= Time.deltaTime;
             yield return null;
         }
         if (!NextButtonImage) yield break;
-        if (NextButtonImage!.sprite == Blue) ApplyYellowSprite();
+        if (NextButtonImage.sprite == Blue) ApplyYellowSprite();
         else ApplyBlueSprite();
         Debug.Log("sprite changed");
-        while (NextButtonImage && NextButtonImage!.fillAmount < 1f)
+        while (NextButtonImage && NextButtonImage.fillAmount < 1f)
         {
             NextButtonImage.fillAmount += Time.deltaTime;
             yield return null;
@@ -35,11 +35,11 @@ public sealed class ChangeSprite : Behaviour
 
     public void ApplyYellowSprite()
     {
-        if (NextButtonImage) NextButtonImage!.sprite = Yellow;
+        if (NextButtonImage) NextButtonImage.sprite = Yellow;
     }
 
     public void ApplyBlueSprite()
     {
-        if (NextButtonImage) NextButtonImage!.sprite = Blue;
+        if (NextButtonImage) NextButtonImage.sprite = Blue;
     }
 }

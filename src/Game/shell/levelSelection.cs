@@ -156,7 +156,7 @@ public sealed class levelSelection : Behaviour
         selectedLevel = level;
         PlayerPrefs.SetInt(SavedKeys.levelSelected, level);
         var menu = menuController.instance;
-        if (menu) menu!.loadScene(1);
+        if (menu) menu.loadScene(1);
         else SceneManager.LoadScene(1);
     }
 

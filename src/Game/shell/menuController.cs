@@ -49,16 +49,16 @@ public sealed class menuController : Behaviour
     {
         Debug.logEnabled = false;
         updateCoins();
-        if (buttonSoundSource) buttonSoundSource!.volume = PlayerPrefs.GetInt(SavedKeys.sound);
+        if (buttonSoundSource) buttonSoundSource.volume = PlayerPrefs.GetInt(SavedKeys.sound);
         if (musicSource)
         {
-            musicSource!.volume = PlayerPrefs.GetFloat(SavedKeys.music);
+            musicSource.volume = PlayerPrefs.GetFloat(SavedKeys.music);
             if (!musicSource.isPlaying) musicSource.Play();
         }
         Debug.Log("stopping ads");
         var ads = TavenorControllerM.Instance;
         if (!ads) return;
-        ads!.ShowAdaptiveBannerFromGameLaunching = false;
+        ads.ShowAdaptiveBannerFromGameLaunching = false;
         ads.IsAppOpenAd = false;
         ads.HideAdaptiveBanner();
         ads.HideBanner();
@@ -67,7 +67,7 @@ public sealed class menuController : Behaviour
 
     public override void Update()
     {
-        if (loading is not null && loadingImage) loadingImage!.fillAmount = loading.progress;
+        if (loading is not null && loadingImage) loadingImage.fillAmount = loading.progress;
     }
 
     /// <summary>The six first-run defaults, written once: "init" guards them for good.</summary>
@@ -86,7 +86,7 @@ public sealed class menuController : Behaviour
     {
         string balance = PlayerPrefs.GetInt(SavedKeys.coins).ToString();
         foreach (var text in coins)
-            if (text) text!.text = balance;
+            if (text) text.text = balance;
     }
 
     public void UpdateCoins() => updateCoins();
@@ -99,7 +99,7 @@ public sealed class menuController : Behaviour
 
     public void buttonSound()
     {
-        if (buttonSoundSource) buttonSoundSource!.Play();
+        if (buttonSoundSource) buttonSoundSource.Play();
     }
 
     public void openLink(string type)
@@ -149,20 +149,20 @@ public sealed class menuController : Behaviour
         yield return new WaitForSeconds(2f);
         loading = SceneManager.LoadSceneAsync(scene);
         var ads = TavenorControllerM.Instance;
-        if (ads) ads!.HideRectBanner();
+        if (ads) ads.HideRectBanner();
     }
 
     void ShowLoadingPanel()
     {
-        if (loadingImage) loadingImage!.fillAmount = 0f;
-        if (loadingPanel) loadingPanel!.SetActive(true);
+        if (loadingImage) loadingImage.fillAmount = 0f;
+        if (loadingPanel) loadingPanel.SetActive(true);
     }
 
     void SceneMissing(string what)
     {
         // Reaches the console even with the game's log switched off: it marks missing content.
         Debug.sink(LogType.Warning, $"{what} is not in this build yet; staying in the menu");
-        if (notice) notice!.Show("Coming soon!");
+        if (notice) notice.Show("Coming soon!");
     }
 
     public void ShowRewardedAd()
@@ -198,8 +198,8 @@ public sealed class menuController : Behaviour
         PlayerPrefs.SetInt(SavedKeys.coins, PlayerPrefs.GetInt(SavedKeys.coins) + 50);
         updateCoins();
         GameEvents.Send("GrantReward_Coin");
-        if (notice) notice!.Show("+50 coins!");
-        if (buttonSoundSource && coinSound) buttonSoundSource!.PlayOneShot(coinSound);
+        if (notice) notice.Show("+50 coins!");
+        if (buttonSoundSource && coinSound) buttonSoundSource.PlayOneShot(coinSound);
     }
 
     public void OpenShop()
@@ -210,12 +210,12 @@ public sealed class menuController : Behaviour
             SceneMissing("the shop");
             return;
         }
-        ShopPanel!.SetActive(true);
-        Shop!.SetActive(true);
-        ShopCamera!.SetActive(true);
-        if (MenuPanel) MenuPanel!.SetActive(false);
-        if (MenuCamera) MenuCamera!.SetActive(false);
-        if (Kidanimation && !Kidanimation!.IsPlaying("waving 2")) StartCoroutine(OpenShop_Routine());
+        ShopPanel.SetActive(true);
+        Shop.SetActive(true);
+        ShopCamera.SetActive(true);
+        if (MenuPanel) MenuPanel.SetActive(false);
+        if (MenuCamera) MenuCamera.SetActive(false);
+        if (Kidanimation && !Kidanimation.IsPlaying("waving 2")) StartCoroutine(OpenShop_Routine());
     }
 
     IEnumerator OpenShop_Routine()
@@ -223,24 +223,24 @@ public sealed class menuController : Behaviour
         yield return null;
         yield return new WaitForSeconds(WaveWait);
         if (!Kidanimation) yield break;
-        Kidanimation!.CrossFade("waving 2", 0.7f);
+        Kidanimation.CrossFade("waving 2", 0.7f);
         yield return new WaitForSeconds(2f);
         if (!Kidanimation) yield break;
-        Kidanimation!.CrossFade("Look Around", 0.7f);
+        Kidanimation.CrossFade("Look Around", 0.7f);
         yield return null;
     }
 
     public void hideRecBanner()
     {
         var ads = TavenorControllerM.Instance;
-        if (ads) ads!.HideRectBanner();
+        if (ads) ads.HideRectBanner();
     }
 
     public void HideBanner()
     {
         var ads = TavenorControllerM.Instance;
         if (!ads) return;
-        ads!.HideBanner();
+        ads.HideBanner();
         ads.HideRectBanner();
     }
 }

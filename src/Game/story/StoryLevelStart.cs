@@ -9,7 +9,7 @@ public class StoryLevelStart : Behaviour
     {
         var body = FindObjectOfType<controller>();
         if (!body || !spot) return;
-        body!.transform.position = spot!.position;
+        body.transform.position = spot.position;
         body.transform.rotation = spot.rotation;
     }
 }

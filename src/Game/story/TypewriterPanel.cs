@@ -38,7 +38,7 @@ public abstract class TypewriterPanel : Behaviour
             if (text_tobeDisplayed) text_tobeDisplayed.text = Char_array[..character_index];
             character_index += 1;
             if (PlayerPrefs.GetInt(SavedKeys.sfx) == 0 && Typewritersound_source && Typewritersound_source.clip)
-                Typewritersound_source.PlayOneShot(Typewritersound_source.clip!, PlayerPrefs.GetInt(SavedKeys.sound));
+                Typewritersound_source.PlayOneShot(Typewritersound_source.clip, PlayerPrefs.GetInt(SavedKeys.sound));
         }
     }
 

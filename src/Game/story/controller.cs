@@ -90,7 +90,7 @@ public class controller : Behaviour, IItemReceiver
 
     public override void Start()
     {
-        if (footSteps) footSteps!.volume = PlayerPrefs.GetInt(SavedKeys.sound);
+        if (footSteps) footSteps.volume = PlayerPrefs.GetInt(SavedKeys.sound);
         updateWeaponsUnlocked();
         selectWeapon(activeWeapon);
     }
@@ -125,14 +125,14 @@ public class controller : Behaviour, IItemReceiver
         }
         else
         {
-            x = Joystick ? Joystick!.Vertical : 0f;
-            y = Joystick ? Joystick!.Horizontal : 0f;
+            x = Joystick ? Joystick.Vertical : 0f;
+            y = Joystick ? Joystick.Horizontal : 0f;
             a = x;
         }
         x = a * (a > 0f ? sprintBoost : 0.5f);
         speedBoost = x > 1f ? 1.2f : 1f;
         // The footsteps follow the sound setting; crouching silences them.
-        if (footSteps) footSteps!.volume = crouching ? 0f : PlayerPrefs.GetInt(SavedKeys.sound);
+        if (footSteps) footSteps.volume = crouching ? 0f : PlayerPrefs.GetInt(SavedKeys.sound);
         UpdateFootsteps();
     }
 
@@ -169,7 +169,7 @@ public class controller : Behaviour, IItemReceiver
         float pace = moveSpeed * MathF.Abs(x + y) * (running ? 1.1f : 1f);
         if (footSteps && clip < steps.Length && steps[clip])
         {
-            footSteps!.clip = steps[clip];
+            footSteps.clip = steps[clip];
             footSteps.Play();
         }
         stepIndex = clip;
@@ -185,29 +185,29 @@ public class controller : Behaviour, IItemReceiver
             var body = transform;
             var delta = body.forward * (x * moveSpeed * speedBoost * dt) + body.right * (y * moveSpeed * dt);
             var target = CollideAndSlide.Move(body.position, delta, notPlayerLayer);
-            if (rb) rb!.MovePosition(target);
+            if (rb) rb.MovePosition(target);
             else body.position = target;
         }
         else if (cameraT)
         {
-            var e = cameraT!.transform.localEulerAngles;
+            var e = cameraT.transform.localEulerAngles;
             cameraT.transform.localRotation = Quaternion.Euler(e.X, e.Y, 0f);
         }
-        if (playerModelAnim && playerModelAnim!.isActiveAndEnabled) playerModelAnim.SetFloat("speed", MathF.Abs(y) + MathF.Abs(x));
+        if (playerModelAnim && playerModelAnim.isActiveAndEnabled) playerModelAnim.SetFloat("speed", MathF.Abs(y) + MathF.Abs(x));
     }
 
     public void toggleSprint()
     {
         sprinting = sprintBoost == 1f;
         sprintBoost = sprinting ? 2f : 1f;
-        if (sprintButtonImg && sprintSprite.Length > 1) sprintButtonImg!.color = sprintSprite[sprinting ? 1 : 0];
+        if (sprintButtonImg && sprintSprite.Length > 1) sprintButtonImg.color = sprintSprite[sprinting ? 1 : 0];
     }
 
     public void SprintPressed()
     {
         isSprint = !isSprint;
         moveSpeed = isSprint ? moveSpeed + 2f : walkSpeed;
-        if (SprintButton) SprintButton!.color = isSprint ? SprintColor : Color.black;
+        if (SprintButton) SprintButton.color = isSprint ? SprintColor : Color.black;
     }
 
     public void SprintReleased() => moveSpeed = walkSpeed;
@@ -220,7 +220,7 @@ public class controller : Behaviour, IItemReceiver
             ShowButtons(pick: false, door: false, use: false);
             return;
         }
-        var eye = cameraT ? cameraT!.transform : transform;
+        var eye = cameraT ? cameraT.transform : transform;
         var target = Physics.Raycast(eye.position, eye.forward, out var hit, probeLength, notPlayerLayer, QueryTriggerInteraction.Ignore)
             ? hit.transform.GetComponentInParent<interactable>() : null;
         if (!target)
@@ -230,7 +230,7 @@ public class controller : Behaviour, IItemReceiver
             interactionObject = null;
             return;
         }
-        if (target!.gameObject == interactionObject) return;
+        if (target.gameObject == interactionObject) return;
         interactionObject = target.gameObject;
         switch (target.Type)
         {
@@ -253,8 +253,8 @@ public class controller : Behaviour, IItemReceiver
 
     public void Interact()
     {
-        var target = interactionObject ? interactionObject!.GetComponent<interactable>() : null;
-        if (target) target!.interact();
+        var target = interactionObject ? interactionObject.GetComponent<interactable>() : null;
+        if (target) target.interact();
     }
 
     public void pickObject()
@@ -262,8 +262,8 @@ public class controller : Behaviour, IItemReceiver
         if (!interactionObject || carrying) return;
         objectCarrying = interactionObject;
         carrying = true;
-        var held = objectCarrying!.transform;
-        if (carryingPosition) held.SetParent(carryingPosition!.transform, false);
+        var held = objectCarrying.transform;
+        if (carryingPosition) held.SetParent(carryingPosition.transform, false);
         held.localPosition = Vector3.zero;
         var body = objectCarrying.GetComponent<Rigidbody>() ?? objectCarrying.AddComponent<Rigidbody>();
         body.isKinematic = true;
@@ -271,8 +271,8 @@ public class controller : Behaviour, IItemReceiver
         var use = objectCarrying.GetComponent<interactable>();
         if (pickedObjectImage)
         {
-            pickedObjectImage!.enabled = true;
-            if (use && use!.index < pickedObjectSprites.Length) pickedObjectImage.color = pickedObjectSprites[use.index];
+            pickedObjectImage.enabled = true;
+            if (use && use.index < pickedObjectSprites.Length) pickedObjectImage.color = pickedObjectSprites[use.index];
         }
         ObjectSwitch.Set(throwButton, true);
         ObjectSwitch.Set(pickButton, false);
@@ -282,17 +282,17 @@ public class controller : Behaviour, IItemReceiver
     public void throwObject()
     {
         if (!carrying || !objectCarrying) return;
-        var thrown = objectCarrying!;
+        var thrown = objectCarrying;
         thrown.transform.SetParent(null, true);
         SetTrigger(thrown, false);
         var body = thrown.GetComponent<Rigidbody>();
         if (body)
         {
-            body!.isKinematic = false;
-            var aim = carryingPosition ? carryingPosition!.transform.forward : transform.forward;
+            body.isKinematic = false;
+            var aim = carryingPosition ? carryingPosition.transform.forward : transform.forward;
             body.AddForce(aim * throwImpulse, ForceMode.Impulse);
         }
-        if (pickedObjectImage) pickedObjectImage!.enabled = false;
+        if (pickedObjectImage) pickedObjectImage.enabled = false;
         objectCarrying = null;
         carrying = false;
         ObjectSwitch.Set(throwButton, false);
@@ -306,13 +306,13 @@ public class controller : Behaviour, IItemReceiver
 
     void PlayOnce(AudioClip? clip)
     {
-        if (footSteps && clip) footSteps!.PlayOneShot(clip!);
+        if (footSteps && clip) footSteps.PlayOneShot(clip);
     }
 
     /// <summary>Tells the player what they lack for two real seconds, with the game slowed behind the message.</summary>
     public IEnumerator showNotEnoughAmmo(string ammoType)
     {
-        if (notEnoughAmmoText) notEnoughAmmoText!.text = "You don't have " + ammoType + " get from the shop";
+        if (notEnoughAmmoText) notEnoughAmmoText.text = "You don't have " + ammoType + " get from the shop";
         ObjectSwitch.Set(notEnoughAmmo, true);
         Time.timeScale = slowedForMessage;
         yield return new WaitForSecondsRealtime(2f);
@@ -582,26 +582,26 @@ public class controller : Behaviour, IItemReceiver
         ObjectSwitch.Set(cameraT, false);
         if (neighbour)
         {
-            var towards = neighbour!.transform.position - transform.position;
+            var towards = neighbour.transform.position - transform.position;
             if (towards.X != 0f || towards.Z != 0f) transform.rotation = Quaternion.LookRotation(towards with { Y = 0f });
         }
-        if (rb) rb!.isKinematic = true;
+        if (rb) rb.isKinematic = true;
         yield return new WaitForSeconds(0.5f);
         if (CameraShakeObj) CameraShakeObj.ShakeCamera(0.2f, 0.1f);
         ObjectSwitch.Set(Stars, true);
-        if (HitEffect) HitEffect!.Play();
+        if (HitEffect) HitEffect.Play();
         yield return new WaitForSeconds(0.2f);
-        if (lookScript) lookScript!.enabled = false;
-        if (playerModelAnim) playerModelAnim!.SetTrigger("fall");
+        if (lookScript) lookScript.enabled = false;
+        if (playerModelAnim) playerModelAnim.SetTrigger("fall");
         ObjectSwitch.Set(gameplayPanel, false);
         ObjectSwitch.Set(cinematicPanel, true);
         yield return new WaitForSeconds(3f);
-        if (gameplayControllerStoryMode.instance) gameplayControllerStoryMode.instance!.failed();
+        if (gameplayControllerStoryMode.instance) gameplayControllerStoryMode.instance.failed();
     }
 
     void FaceNeighbour(GameObject? eye)
     {
         var cam = clearFailCam ? clearFailCam : eye;
-        if (cam && neighbour) cam!.transform.LookAt(neighbour!.transform.position + Vector3.up * 1.5f);
+        if (cam && neighbour) cam.transform.LookAt(neighbour.transform.position + Vector3.up * 1.5f);
     }
 }

@@ -55,14 +55,14 @@ public class gameplayControllerStoryMode : Behaviour
 
     public override void Start()
     {
-        if (source) source!.volume = PlayerPrefs.GetInt(SavedKeys.sound);
-        if (musicSource) musicSource!.volume = PlayerPrefs.GetFloat(SavedKeys.music);
+        if (source) source.volume = PlayerPrefs.GetInt(SavedKeys.sound);
+        if (musicSource) musicSource.volume = PlayerPrefs.GetFloat(SavedKeys.music);
         currentLevel = SavedKeys.SelectedLevel();
         foreach (var label in LevelNo)
-            if (label) label!.text = (currentLevel + 1).ToString();
+            if (label) label.text = (currentLevel + 1).ToString();
         if (currentLevel <= 0) PlayIntroVideo();
         else startLevel();
-        if (coinsEarned) coinsEarned!.text = SavedKeys.LevelReward(currentLevel).ToString();
+        if (coinsEarned) coinsEarned.text = SavedKeys.LevelReward(currentLevel).ToString();
         updateCoins();
         if (!isRestarted) GameEvents.LevelLoaded(currentLevel + 1);
         if (currentLevel < 2 || currentLevel == 6) ObjectSwitch.Set(shopParticleEffects, false);
@@ -105,7 +105,7 @@ public class gameplayControllerStoryMode : Behaviour
         if (PlayerPrefs.GetInt(SavedKeys.tutorialDone) == 0) PlayerPrefs.SetInt(SavedKeys.tutorialDone, 1);
         if (PlayerPrefs.GetInt(SavedKeys.currentStoryLevel) == currentLevel) PlayerPrefs.SetInt(SavedKeys.currentStoryLevel, currentLevel + 1);
         if (currentLevel == SavedKeys.levelCount - 1) ObjectSwitch.Set(nextButtonObject, false);
-        if (source && clearSound) source!.PlayOneShot(clearSound!, 0.5f);
+        if (source && clearSound) source.PlayOneShot(clearSound, 0.5f);
         clearedBool = true;
         ObjectSwitch.Set(clearPanel, true);
         Time.timeScale = 0f;
@@ -116,12 +116,12 @@ public class gameplayControllerStoryMode : Behaviour
     public void failed()
     {
         if (failedBool) return;
-        if (source && failSound) source!.PlayOneShot(failSound!);
+        if (source && failSound) source.PlayOneShot(failSound);
         failedBool = true;
         ObjectSwitch.Set(failPanel, true);
         if (AlertSystemObj) AlertSystemObj.IsFailed = true;
-        if (musicSource) musicSource!.volume = 0.1f;
-        if (AlertAudio) AlertAudio!.Stop();
+        if (musicSource) musicSource.volume = 0.1f;
+        if (AlertAudio) AlertAudio.Stop();
         Time.timeScale = 0f;
         GameEvents.LevelFailed(currentLevel + 1);
     }
@@ -187,26 +187,26 @@ public class gameplayControllerStoryMode : Behaviour
     public void showObjectives()
     {
         playButtonSound();
-        if (mission_Objective) mission_Objective!.gameObject.SetActive(true);
+        if (mission_Objective) mission_Objective.gameObject.SetActive(true);
     }
 
     public void closeObjectives()
     {
         playButtonSound();
-        if (mission_Objective) mission_Objective!.gameObject.SetActive(false);
+        if (mission_Objective) mission_Objective.gameObject.SetActive(false);
         if (currentLevel == 2 && PlayerPrefs.GetInt(SavedKeys.slingshot) != 0 && levelControllers.Length > 2 && levelControllers[2])
         {
             var second = levelControllers[2]!.GetComponent<levelController>();
-            if (second) second!.ShowSlingshotPellets = true;
+            if (second) second.ShowSlingshotPellets = true;
         }
         var level = activeLevel;
-        if (level) level!.startLevel();
+        if (level) level.startLevel();
     }
 
     public void changeObjectiveText(string newObjective)
     {
         if (!mission_Objective) return;
-        mission_Objective!.Char_array = newObjective;
+        mission_Objective.Char_array = newObjective;
         mission_Objective.gameObject.SetActive(true);
     }
 
@@ -231,8 +231,8 @@ public class gameplayControllerStoryMode : Behaviour
     public void closeWeaponSelectionPanel()
     {
         StartCoroutine(CloseWeaponSelection());
-        var animator = weaponSelectionPanel ? weaponSelectionPanel!.GetComponent<PanelAnimator>() : null;
-        if (animator) animator!.SetTrigger("exit");
+        var animator = weaponSelectionPanel ? weaponSelectionPanel.GetComponent<PanelAnimator>() : null;
+        if (animator) animator.SetTrigger("exit");
     }
 
     IEnumerator CloseWeaponSelection()
@@ -270,7 +270,7 @@ public class gameplayControllerStoryMode : Behaviour
                 break;
             case 1:
                 PlayerPrefs.SetInt(SavedKeys.coins, PlayerPrefs.GetInt(SavedKeys.coins) + SavedKeys.LevelReward(currentLevel));
-                if (coinsEarned) coinsEarned!.text = (currentLevel * 200 + 100).ToString();
+                if (coinsEarned) coinsEarned.text = (currentLevel * 200 + 100).ToString();
                 updateCoins();
                 GameEvents.Send("GrantReward_Coins");
                 break;
@@ -286,14 +286,14 @@ public class gameplayControllerStoryMode : Behaviour
 
     public void playButtonSound()
     {
-        if (source && buttonSound) source!.PlayOneShot(buttonSound!);
+        if (source && buttonSound) source.PlayOneShot(buttonSound);
     }
 
     public void updateCoins()
     {
         string balance = PlayerPrefs.GetInt(SavedKeys.coins).ToString();
         foreach (var label in coins)
-            if (label) label!.text = balance;
+            if (label) label.text = balance;
     }
 
     public void EarnCoins()

@@ -32,13 +32,13 @@ public class interactable : Behaviour
     {
         if (Type == type.door) ToggleDoor();
         else if (Type == type.objective) CompleteObjective();
-        if (soundToPlay) AudioSource.PlayClipAtPoint(soundToPlay!, transform.position, PlayerPrefs.GetInt(SavedKeys.sound));
+        if (soundToPlay) AudioSource.PlayClipAtPoint(soundToPlay, transform.position, PlayerPrefs.GetInt(SavedKeys.sound));
     }
 
     void ToggleDoor()
     {
-        bool open = anim && anim!.GetBool("open");
-        if (anim) anim!.SetBool("open", !open);
+        bool open = anim && anim.GetBool("open");
+        if (anim) anim.SetBool("open", !open);
         if (!open && CompleteLevel) StartCoroutine(BoyCutScene());
         if (!isObjective) return;
         callComplete();
@@ -64,7 +64,7 @@ public class interactable : Behaviour
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (Type == type.door && other.CompareTag("Neighbour") && anim) anim!.SetBool("open", true);
+        if (Type == type.door && other.CompareTag("Neighbour") && anim) anim.SetBool("open", true);
     }
 
     /// <summary>A door that lets a boy run off with the glove: the player's view cuts away while he goes.</summary>
@@ -72,19 +72,19 @@ public class interactable : Behaviour
     {
         if (Player)
         {
-            if (this is level2trigger trigger && trigger.l2Playerpos) Player!.transform.position = trigger.l2Playerpos!.position;
-            Player!.SetActive(false);
+            if (this is level2trigger trigger && trigger.l2Playerpos) Player.transform.position = trigger.l2Playerpos.position;
+            Player.SetActive(false);
             ObjectSwitch.Set(CinematicCamera, true);
         }
-        if (BoyAnimator) BoyAnimator!.gameObject.SetActive(true);
+        if (BoyAnimator) BoyAnimator.gameObject.SetActive(true);
         ObjectSwitch.Set(PlayScreen, false);
         yield return new WaitForSeconds(1f);
-        if (BoyAnimator) BoyAnimator!.SetTrigger("place");
-        if (LevelControllerObj) LevelControllerObj!.objectiveCompleted();
+        if (BoyAnimator) BoyAnimator.SetTrigger("place");
+        if (LevelControllerObj) LevelControllerObj.objectiveCompleted();
         yield return new WaitForSeconds(3f);
         ObjectSwitch.Set(HandGlove, false);
         ObjectSwitch.Set(Glove, true);
-        if (anim) anim!.SetBool("open", false);
+        if (anim) anim.SetBool("open", false);
         yield return new WaitForSeconds(1f);
         StartCoroutine(BoyRun());
         yield return null;
@@ -94,9 +94,9 @@ public class interactable : Behaviour
     {
         yield return null;
         if (!BoyAnimator || !Destination) yield break;
-        var boy = BoyAnimator!.transform;
+        var boy = BoyAnimator.transform;
         BoyAnimator.SetFloat("speed", 1f);
-        boy.LookAt(Destination!.position with { Y = boy.position.Y });
+        boy.LookAt(Destination.position with { Y = boy.position.Y });
         for (float t = 0f; t < 4f; t += Time.deltaTime)
         {
             boy.position += (Destination.position - boy.position) * Mathf.Clamp(Time.deltaTime * 0.2f, 0f, 1f);

@@ -45,7 +45,7 @@ public class levelController : Behaviour
     EndingCinematics? EndingCinematicsObj;
 
     public bool armed => !needPreReq;
-    int levelIndex => GameplayControllerStoryModeObj ? GameplayControllerStoryModeObj!.currentLevel : SavedKeys.SelectedLevel();
+    int levelIndex => GameplayControllerStoryModeObj ? GameplayControllerStoryModeObj.currentLevel : SavedKeys.SelectedLevel();
 
     /// <summary>The ending cut scene a level index plays when its last objective is done; none for 0 and 9 (other objects end them) and for 1 (it clears at once).</summary>
     public static int? EndingCutScene(int level) => level switch
@@ -60,12 +60,12 @@ public class levelController : Behaviour
         EndingCinematicsObj = EndingCinematics.instance;
         CamGoToObject = FindObjectOfType<camGoToObject>(true);
         if (!NeighbourAI) NeighbourAI = FindObjectOfType<neighbourAI>(true);
-        var panel = GameplayControllerStoryModeObj ? GameplayControllerStoryModeObj!.mission_Objective : null;
-        if (panel) panel!.Char_array = objective;
+        var panel = GameplayControllerStoryModeObj ? GameplayControllerStoryModeObj.mission_Objective : null;
+        if (panel) panel.Char_array = objective;
         if (isNoght) ObjectSwitch.Set(lightChanger, true);
         if (ObjectiveAchieved)
         {
-            ObjectiveAchieved!.SetActive(true);
+            ObjectiveAchieved.SetActive(true);
             ObjectiveAchievedText = ObjectiveAchieved.GetComponentInChildren<Text>();
             ShowCount();
         }
@@ -75,13 +75,13 @@ public class levelController : Behaviour
             ObjectSwitch.Set(shoptrigger, true);
             ObjectSwitch.Set(preReqShopItem, true);
         }
-        if (WeaponToPrompt && !WeaponToPrompt!.activeInHierarchy && WeaponButtonAnim) WeaponButtonAnim!.enabled = true;
-        if (MailBox) MailBox!.enabled = true;
+        if (WeaponToPrompt && !WeaponToPrompt.activeInHierarchy && WeaponButtonAnim) WeaponButtonAnim.enabled = true;
+        if (MailBox) MailBox.enabled = true;
     }
 
     void ShowCount()
     {
-        if (ObjectiveAchievedText) ObjectiveAchievedText!.text = "Objects Remaining:  " + currentObjective + " / " + totalObjectives;
+        if (ObjectiveAchievedText) ObjectiveAchievedText.text = "Objects Remaining:  " + currentObjective + " / " + totalObjectives;
     }
 
     public void startLevel()
@@ -104,7 +104,7 @@ public class levelController : Behaviour
             MissingPrompt(preReqPrefItem, preReqShopItem);
             if (levelIndex is 2 or 3 or 5 && player && shoppos)
             {
-                player!.transform.position = shoppos!.transform.position;
+                player.transform.position = shoppos.transform.position;
                 player.transform.localRotation = shoppos.transform.localRotation;
             }
         }
@@ -130,8 +130,8 @@ public class levelController : Behaviour
     void MissingPrompt(string key, GameObject? tray)
     {
         var body = FindObjectOfType<controller>();
-        if (body) body!.StartCoroutine(body.showNotEnoughAmmo(key));
-        if (tray && !tray!.GetComponent<addGlow>()) tray.AddComponent<addGlow>();
+        if (body) body.StartCoroutine(body.showNotEnoughAmmo(key));
+        if (tray && !tray.GetComponent<addGlow>()) tray.AddComponent<addGlow>();
     }
 
     void StartShotOrNeighbour()
@@ -145,7 +145,7 @@ public class levelController : Behaviour
         {
             cinematicShown = true;
             ObjectSwitch.Set(floorToActivate, true);
-            if (CamGoToObject) CamGoToObject!.startFollow(0, startCinematicCamPos!);
+            if (CamGoToObject) CamGoToObject.startFollow(0, startCinematicCamPos);
             if (levelIndex == 0) StartCoroutine(Level1Action());
             Invoke(nameof(endCinematicCam), CinematicEndTime);
         }
@@ -153,13 +153,13 @@ public class levelController : Behaviour
 
     void SetNeighbourGoing()
     {
-        if (NeighbourAI) NeighbourAI!.currentState = walkOutside ? neighbourAI.States.walkOutside : neighbourAI.States.Patrolling;
+        if (NeighbourAI) NeighbourAI.currentState = walkOutside ? neighbourAI.States.walkOutside : neighbourAI.States.Patrolling;
     }
 
     public void endCinematicCam()
     {
         startedLevel = true;
-        if (CamGoToObject && startCinematicCamPos) CamGoToObject!.startFollow(1, startCinematicCamPos!);
+        if (CamGoToObject && startCinematicCamPos) CamGoToObject.startFollow(1, startCinematicCamPos);
         SetNeighbourGoing();
         if (floorToActivate) Invoke(nameof(deActivateFloor), 5f);
     }
@@ -177,11 +177,11 @@ public class levelController : Behaviour
     IEnumerator Level1Action()
     {
         yield return null;
-        var doorAnim = CupboardDoor ? CupboardDoor!.GetComponent<Animator>() : null;
-        if (doorAnim) doorAnim!.enabled = false;
-        if (CupboardDoor) CupboardDoor!.transform.localRotation = CupboardDoorRotation2;
+        var doorAnim = CupboardDoor ? CupboardDoor.GetComponent<Animator>() : null;
+        if (doorAnim) doorAnim.enabled = false;
+        if (CupboardDoor) CupboardDoor.transform.localRotation = CupboardDoorRotation2;
         yield return new WaitForSeconds(CinematicEndTime);
-        if (doorAnim) doorAnim!.enabled = true;
+        if (doorAnim) doorAnim.enabled = true;
         yield return null;
     }
 
@@ -194,7 +194,7 @@ public class levelController : Behaviour
             if (soakingObjective || paintObjective) continue; // soaked and painted objectives are counted by their tools
             var use = target.GetComponent<interactable>();
             if (!use) use = target.AddComponent<interactable>();
-            if (use!.Type == interactable.type.door) use.isObjective = true;
+            if (use.Type == interactable.type.door) use.isObjective = true;
             else use.Type = interactable.type.objective;
         }
         var trail = FindObjectOfType<footStepInstantiator>();
@@ -247,7 +247,7 @@ public class levelController : Behaviour
         // Nothing left to lead to: the trail goes, as it does with its target.
         else if (trail && !next) trail.destroyFootsteps();
         if (hasSecondaryObjective && currentObjective == secondaryObjectiveIndex && GameplayControllerStoryModeObj)
-            GameplayControllerStoryModeObj!.changeObjectiveText(secondaryObjective);
+            GameplayControllerStoryModeObj.changeObjectiveText(secondaryObjective);
     }
 
     /// <summary>The first objective still to do. A used objective is switched off, not removed, so it stays in the list: the trail passes it by.</summary>
@@ -281,7 +281,7 @@ public class levelController : Behaviour
 
     public void clearCall()
     {
-        if (GameplayControllerStoryModeObj) GameplayControllerStoryModeObj!.cleared();
+        if (GameplayControllerStoryModeObj) GameplayControllerStoryModeObj.cleared();
     }
 
     public void RemoveGlowingEffect()

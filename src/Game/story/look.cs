@@ -77,8 +77,8 @@ public class look : Behaviour
 
     public void resetC()
     {
-        if (fixedTouch) fixedTouch!.resetC();
-        if (fixedTouch2) fixedTouch2!.resetC();
+        if (fixedTouch) fixedTouch.resetC();
+        if (fixedTouch2) fixedTouch2.resetC();
     }
 
     public override void OnDisable() => resetC();

@@ -8,16 +8,16 @@ public class videoScript : Behaviour
     public override void Start()
     {
         player = GetComponent<VideoPlayer>();
-        if (player) player!.loopPointReached += Ended;
+        if (player) player.loopPointReached += Ended;
     }
 
     public override void OnDestroy()
     {
-        if (player) player!.loopPointReached -= Ended;
+        if (player) player.loopPointReached -= Ended;
     }
 
     void Ended(VideoPlayer _)
     {
-        if (gameplayControllerStoryMode.instance) gameplayControllerStoryMode.instance!.startLevel();
+        if (gameplayControllerStoryMode.instance) gameplayControllerStoryMode.instance.startLevel();
     }
 }

@@ -5,8 +5,8 @@ public static class ObjectSwitch
 {
     public static void Set(GameObject? target, bool active)
     {
-        if (target) target!.SetActive(active);
+        if (target) target.SetActive(active);
     }
 
-    public static bool IsShown(GameObject? target) => target && target!.activeInHierarchy;
+    public static bool IsShown(GameObject? target) => target && target.activeInHierarchy;
 }

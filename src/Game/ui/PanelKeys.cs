@@ -49,7 +49,7 @@ public sealed class PanelKeys : Behaviour
             var entry = panels[i];
             if (!entry.panel || !entry.panel.activeInHierarchy) continue;
             var animator = entry.panel.GetComponent<PanelAnimator>();
-            if (animator && animator!.isHiding) continue;
+            if (animator && animator.isHiding) continue;
             return entry;
         }
         return null;

@@ -7,7 +7,7 @@ public static class AmbientSounds
 {
     static AudioClip? carEngine, busEngine, planeDrone, carHorn, busHorn, busBell;
 
-    static AudioClip Kept(ref AudioClip? cache, Func<AudioClip> make) => Object.IsAlive(cache) ? cache! : cache = make();
+    static AudioClip Kept(ref AudioClip? cache, Func<AudioClip> make) => Object.IsAlive(cache) ? cache : cache = make();
 
     /// <summary>A small petrol engine idling along: a buzzing low saw over a throaty pulse, a second's seamless loop.</summary>
     public static AudioClip CarEngine => Kept(ref carEngine, static () => Loop("car engine", 1f,

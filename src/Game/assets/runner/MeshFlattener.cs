@@ -75,7 +75,7 @@ public static class MeshFlattener
 
     static bool Kept(Transform part, Transform root, string[] keepUnder)
     {
-        for (var node = part; node && node != root; node = node.parent!)
+        for (var node = part; node && node != root; node = node.parent)
             if (Array.IndexOf(keepUnder, node.gameObject.name) >= 0) return true;
         return false;
     }

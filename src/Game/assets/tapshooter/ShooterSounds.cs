@@ -7,7 +7,7 @@ public static class ShooterSounds
 {
     static AudioClip? shot, hit, miss, tick, fanfare, fail, shutter;
 
-    static AudioClip Kept(ref AudioClip? cache, Func<AudioClip> make) => Object.IsAlive(cache) ? cache! : cache = make();
+    static AudioClip Kept(ref AudioClip? cache, Func<AudioClip> make) => Object.IsAlive(cache) ? cache : cache = make();
 
     /// <summary>A cork-gun pop: a snap of noise over a quick falling tone.</summary>
     public static AudioClip Shot => Kept(ref shot, static () => Render("shooter shot",

@@ -12,6 +12,6 @@ public sealed class ShowcaseFillSweep : Behaviour
     {
         if (!image) return;
         float t = Mathf.Repeat(Time.unscaledTime / period + phase, 1f);
-        image!.fillAmount = Mathf.Clamp01(t * 1.2f); // rests full for the last sixth
+        image.fillAmount = Mathf.Clamp01(t * 1.2f); // rests full for the last sixth
     }
 }

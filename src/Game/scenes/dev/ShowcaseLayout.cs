@@ -22,7 +22,7 @@ public sealed class ShowcaseLayout : Behaviour
         portrait = now;
         if (now) Portrait();
         else Landscape();
-        if (orientationLabel) orientationLabel!.text = now ? "Landscape" : "Portrait";
+        if (orientationLabel) orientationLabel.text = now ? "Landscape" : "Portrait";
     }
 
     void Landscape()
@@ -51,13 +51,13 @@ public sealed class ShowcaseLayout : Behaviour
 
     static void Put(RectTransform? rect, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        if (rect) rect!.Place(anchor, position, size);
+        if (rect) rect.Place(anchor, position, size);
     }
 
     static void Card(RectTransform? card, Vector2 topCentre, float scale)
     {
         if (!card) return;
-        card!.Place(UiAnchor.Top, topCentre, new Vector2(400f, 440f));
+        card.Place(UiAnchor.Top, topCentre, new Vector2(400f, 440f));
         card.transform.localScale = new Vector3(scale, scale, 1f);
     }
 }

@@ -8,6 +8,6 @@ public sealed class ShowcaseReadout : Behaviour
 
     public override void Update()
     {
-        if (target && read is not null) target!.text = read();
+        if (target && read is not null) target.text = read();
     }
 }

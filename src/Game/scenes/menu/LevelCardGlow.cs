@@ -12,6 +12,6 @@ public sealed class LevelCardGlow : Behaviour
     {
         if (!image) return;
         phase += Time.unscaledDeltaTime * MathF.Tau / period;
-        image!.color = image.color.WithAlpha(Mathf.Lerp(0.45f, 1f, 0.5f + 0.5f * MathF.Sin(phase)));
+        image.color = image.color.WithAlpha(Mathf.Lerp(0.45f, 1f, 0.5f + 0.5f * MathF.Sin(phase)));
     }
 }

@@ -13,8 +13,8 @@ public static class MenuPreview
         string? wanted = Environment.GetEnvironmentVariable(variable);
         if (wanted == "loading" && menu.loadingPanel && menu.loadingImage)
         {
-            menu.loadingPanel!.SetActive(true);
-            menu.loadingImage!.fillAmount = 0.55f;
+            menu.loadingPanel.SetActive(true);
+            menu.loadingImage.fillAmount = 0.55f;
             return;
         }
         var panel = wanted switch
@@ -24,6 +24,6 @@ public static class MenuPreview
             "exit" => exit,
             _ => null,
         };
-        if (panel) menu.openNextPanel(panel!);
+        if (panel) menu.openNextPanel(panel);
     }
 }

@@ -29,7 +29,7 @@ public static class MenuWidgets
     public static void Close(GameObject panel)
     {
         var animator = panel.GetComponent<PanelAnimator>();
-        if (animator) animator!.Hide();
+        if (animator) animator.Hide();
         else panel.SetActive(false);
     }
 

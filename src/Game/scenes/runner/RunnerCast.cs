@@ -40,7 +40,7 @@ public sealed class RunnerCast
         capsule.center = new Vector3(0f, 0.875f, 0f);
         capsule.radius = 0.35f;
         capsule.height = 1.75f;
-        var animator = go.GetComponent<Animator>()!;
+        var animator = go.GetComponent<Animator>();
         var source = go.AddComponent<AudioSource>();
         source.playOnAwake = false;
 
@@ -73,7 +73,7 @@ public sealed class RunnerCast
     static followPlayer Chaser(roadSpawnController road, Transform home)
     {
         var go = RunnerFigures.Chaser(RunnerIntro.chaserDoorstep, 180f);
-        var anim = go.GetComponent<Animator>()!;
+        var anim = go.GetComponent<Animator>();
         go.tag = "Neighbour";
         go.SetActive(false);
         var chaser = go.AddComponent<followPlayer>();

@@ -43,7 +43,7 @@ public static class StoryEndingRig
         var double_ = Cast.CinematicNeighbour(world, walkSpeed);
         double_.transform.localPosition = stage.doubleStart;
         double_.transform.localRotation = Quaternion.Euler(0f, stage.doubleYaw, 0f);
-        var animator = double_.GetComponent<Animator>()!;
+        var animator = double_.GetComponent<Animator>();
         endings.AnimatorFemale = animator;
         endings.Blendshapes = double_.GetComponentInChildren<SkinnedMeshRenderer>(true);
         Reactions(endings);

@@ -117,7 +117,7 @@ public static class ShooterHud
         }
         else
         {
-            var tip = Ui.Label(card, "So close! Tap the moment the sight is on a face.", 28);
+            var tip = Ui.Label(card, "So close Tap the moment the sight is on a face.", 28);
             tip.color = Color.Hex("#FFF1DA");
             tip.horizontalOverflow = HorizontalWrapMode.Wrap;
             tip.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -200f), new Vector2(480f, 90f));

@@ -10,7 +10,7 @@ public static class GlowPulse
 
     public static Material Material()
     {
-        if (material) return material!;
+        if (material) return material;
         material = new Material(Shader.Find(Shader.standardName)) { name = "objective glow", color = new Color(1f, 0.62f, 0.12f, 0.5f) };
         material.SetColor("_EmissionColor", new Color(1f, 0.55f, 0.1f, 1f));
         material.EnableKeyword("_EMISSION");

@@ -23,12 +23,12 @@ public class addGlow : Behaviour
     {
         yield return new WaitForSeconds(0.5f);
         var flow = gameplayControllerStoryMode.instance;
-        var pulse = flow && flow!.runtimeAnimator is { } shared ? shared : GlowPulse.Controller();
+        var pulse = flow && flow.runtimeAnimator is { } shared ? shared : GlowPulse.Controller();
         glowObject = new GameObject("glow");
         filter = glowObject.AddComponent<MeshFilter>();
         rend = glowObject.AddComponent<MeshRenderer>();
         filter.sharedMesh = Primitives.MeshOf(PrimitiveType.Cube);
-        if (levelControllerObj) levelControllerObj!.GlowingObjects.Add(glowObject);
+        if (levelControllerObj) levelControllerObj.GlowingObjects.Add(glowObject);
 
         var (mesh, parent) = ShellSource();
         if (mesh is not null) filter.sharedMesh = mesh;
@@ -36,7 +36,7 @@ public class addGlow : Behaviour
         glowObject.transform.localScale = Vector3.one;
         glowObject.transform.localPosition = Vector3.zero;
         glowObject.transform.localRotation = Quaternion.identity;
-        rend.sharedMaterial = flow && flow!.glowMaterial ? flow.glowMaterial! : GlowPulse.Material();
+        rend.sharedMaterial = flow && flow.glowMaterial ? flow.glowMaterial : GlowPulse.Material();
         glowObject.AddComponent<Animator>().runtimeAnimatorController = pulse;
     }
 
@@ -44,11 +44,11 @@ public class addGlow : Behaviour
     (Mesh? mesh, Transform parent) ShellSource()
     {
         var own = GetComponent<MeshFilter>();
-        if (own && own!.sharedMesh is { } ownMesh) return (ownMesh, transform);
+        if (own && own.sharedMesh is { } ownMesh) return (ownMesh, transform);
         var skinned = GetComponent<SkinnedMeshRenderer>();
-        if (skinned && skinned!.sharedMesh is { } skin) return (skin, transform);
+        if (skinned && skinned.sharedMesh is { } skin) return (skin, transform);
         var childSkin = GetComponentInChildren<SkinnedMeshRenderer>();
-        if (childSkin && childSkin!.sharedMesh is { } childSkinMesh) return (childSkinMesh, childSkin.transform);
+        if (childSkin && childSkin.sharedMesh is { } childSkinMesh) return (childSkinMesh, childSkin.transform);
         foreach (var child in GetComponentsInChildren<MeshFilter>())
             if (child.gameObject != glowObject && child.sharedMesh is { } childMesh) return (childMesh, child.transform);
         return (null, transform);
