@@ -12,6 +12,12 @@ public class controller : Behaviour, IItemReceiver
 {
     public const float probeLength = 4f, throwImpulse = 30f, walkSpeed = 4f;
     const float slowedForMessage = 0.1f;
+    // Walking backwards (and standing) goes at half speed; a sprint forward gets a fifth more on top.
+    const float backPedalFactor = 0.5f, sprintSpeedBoost = 1.2f;
+    // Below this much stick the feet make no sound; running steps come a tenth quicker.
+    const float footstepThreshold = 0.2f, runningPace = 1.1f;
+    // The kick's beats: it lands, the view shakes, and the player lies down a while before the failed panel.
+    const float kickLands = 0.5f, kickShakeSeconds = 0.2f, kickShakeMagnitude = 0.1f, downBeforeFailing = 3f;
 
     public Rigidbody? rb;
     public Joystick? Joystick;
@@ -129,8 +135,8 @@ public class controller : Behaviour, IItemReceiver
             y = Joystick ? Joystick.Horizontal : 0f;
             a = x;
         }
-        x = a * (a > 0f ? sprintBoost : 0.5f);
-        speedBoost = x > 1f ? 1.2f : 1f;
+        x = a * (a > 0f ? sprintBoost : backPedalFactor);
+        speedBoost = x > 1f ? sprintSpeedBoost : 1f;
         // The footsteps follow the sound setting; crouching silences them.
         if (footSteps) footSteps.volume = crouching ? 0f : PlayerPrefs.GetInt(SavedKeys.sound);
         UpdateFootsteps();
@@ -149,7 +155,7 @@ public class controller : Behaviour, IItemReceiver
 
     void UpdateFootsteps()
     {
-        if (MathF.Abs(x) > 0.2f || MathF.Abs(y) > 0.2f)
+        if (MathF.Abs(x) > footstepThreshold || MathF.Abs(y) > footstepThreshold)
         {
             if (playing) return;
             playing = true;
@@ -166,7 +172,7 @@ public class controller : Behaviour, IItemReceiver
     {
         bool running = MathF.Abs(x) > 1f;
         int clip = running ? 2 : 0;
-        float pace = moveSpeed * MathF.Abs(x + y) * (running ? 1.1f : 1f);
+        float pace = moveSpeed * MathF.Abs(x + y) * (running ? runningPace : 1f);
         if (footSteps && clip < steps.Length && steps[clip])
         {
             footSteps.clip = steps[clip];
@@ -586,16 +592,16 @@ public class controller : Behaviour, IItemReceiver
             if (towards.X != 0f || towards.Z != 0f) transform.rotation = Quaternion.LookRotation(towards with { Y = 0f });
         }
         if (rb) rb.isKinematic = true;
-        yield return new WaitForSeconds(0.5f);
-        if (CameraShakeObj) CameraShakeObj.ShakeCamera(0.2f, 0.1f);
+        yield return new WaitForSeconds(kickLands);
+        if (CameraShakeObj) CameraShakeObj.ShakeCamera(kickShakeSeconds, kickShakeMagnitude);
         ObjectSwitch.Set(Stars, true);
         if (HitEffect) HitEffect.Play();
-        yield return new WaitForSeconds(0.2f);
+        yield return new WaitForSeconds(kickShakeSeconds);
         if (lookScript) lookScript.enabled = false;
         if (playerModelAnim) playerModelAnim.SetTrigger("fall");
         ObjectSwitch.Set(gameplayPanel, false);
         ObjectSwitch.Set(cinematicPanel, true);
-        yield return new WaitForSeconds(3f);
+        yield return new WaitForSeconds(downBeforeFailing);
         if (gameplayControllerStoryMode.instance) gameplayControllerStoryMode.instance.failed();
     }
 
