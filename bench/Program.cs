@@ -14,9 +14,9 @@ switch (args.Length > 0 ? args[0] : "")
         float yaw = args.Length > 4 && float.TryParse(args[4], System.Globalization.CultureInfo.InvariantCulture, out float y) ? y : 0f;
         return Bench.FrameHarness.Run(new Bench.StoryFrameScene(level), Count(args, 2, 300), shot, yaw);
     // The story frame with and without ten walking characters in view: [level] [frames] --cast.
-    case "cast": return Bench.CastFrameBench.Run([.. args[1..], "--cast"]);
+    case "cast": return Bench.CastFrameBench.Run(args[1..]);
     // The story frame with bare hands, a tool in hand and the car driving, in interleaved rounds: [level] [frames] --tools.
-    case "tools": return Bench.ToolsFrameBench.Run([.. args[1..], "--tools"]);
+    case "tools": return Bench.ToolsFrameBench.Run(args[1..]);
     // A level's ending cut scene, some seconds in: level seconds [frames] [shot.png].
     case "ending" when args.Length >= 3:
         float into = float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);

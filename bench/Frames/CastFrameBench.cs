@@ -4,69 +4,16 @@ using Platform.RaylibHost;
 namespace Bench;
 
 /// <summary>
-/// The story frame as a player sees it: the story scene at one level with its HUD, the objectives panel closed, the
-/// player turning a full circle on the spot over the timed frames (so every side of the house and yard is in view
-/// in turn). Reports whole frames and where the drawing's main-thread time went. Run under a display:
-/// <c>LP_NUM_THREADS=8 xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench -- cast [level] [frames]</c>
-/// With <c>--cast</c> it then times the frame with and without ten walking characters in front of the player,
-/// in alternating blocks of frames so both see the same machine, and reports what they add.
+/// The story frame with and without ten walking characters in front of the player, timed in alternating blocks of
+/// frames so both see the same machine: <c>bench -- cast [level] [frames]</c> under a display.
 /// </summary>
 public static class CastFrameBench
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args) => StoryComparison.Run(args, null, (host, player, level, frames) =>
     {
-        bool withCast = args.Contains("--cast");
-        args = args.Where(a => a != "--cast").ToArray();
-        int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 1 and <= 9 ? l : 1;
-        int frames = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 300;
-        // Or, to look at it: a screenshot of the view turned by a yaw, instead of timing.
-        string? shot = args.Length > 2 ? args[2] : null;
-        float yaw = args.Length > 3 && float.TryParse(args[3], System.Globalization.CultureInfo.InvariantCulture, out float y) ? y : 0f;
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
-        string folder = Path.Combine(Path.GetTempPath(), "story-bench-" + Guid.NewGuid().ToString("N"));
-        Engine.Reset();
-        DataFolder.Configure(folder);
-        PlayerPrefs.SetInt("TutorialDone", 1);
-        Game.GameScenes.RegisterAll();
-        Game.GameSettings.storyLevel = level;
-        SceneManager.LoadScene(1);
-        using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
-        Engine.host = host;
-        try
-        {
-            for (int i = 0; i < 30; i++) Engine.Step(1f / 60f);
-            CloseObjectives();
-            var player = Object.FindObjectOfType<Game.controller>()!.transform;
-            for (int i = 0; i < 90; i++) Engine.Step(1f / 60f);
-            if (shot is not null)
-            {
-                player.Rotate(0f, yaw, 0f);
-                Engine.Step(1f / 60f);
-                host.CaptureNextFrame(shot);
-                Engine.Step(1f / 60f);
-                return 0;
-            }
-
-            var without = Measure(host, player, frames, withCast ? "whole frame, no cast" : "whole frame");
-            Console.WriteLine($"GL renderer         {host.glRenderer}");
-            Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
-            Console.WriteLine($"story level         {level + 1} (index {level}), {Object.FindObjectsOfType<Renderer>().Length} renderers, {host.lastFrame.staticBatches} static batches");
-            without.Print();
-            if (withCast) CompareWithCast(host, player, frames);
-            Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
-        }
-        finally
-        {
-            Engine.host = null;
-            DataFolder.Configure(null);
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
-        return 0;
-    }
+        Measure(host, player, frames, "whole frame, no cast").Print();
+        CompareWithCast(host, player, frames);
+    });
 
     /// <summary>One timed pass: the player turns a full circle over <paramref name="frames"/> frames.</summary>
     static Pass Measure(RaylibHost host, Transform player, int frames, string label)
@@ -161,9 +108,4 @@ public static class CastFrameBench
         return root;
     }
 
-    static void CloseObjectives()
-    {
-        foreach (var button in Object.FindObjectsOfType<Button>())
-            if (button.gameObject.name == "Let's go! Button") button.onClick.Invoke();
-    }
 }

@@ -8,20 +8,11 @@ internal sealed class EndingFrameScene(int level, float seconds) : FrameScene
 {
     public override string name => $"ending of story level {level + 1} (index {level}), {seconds:0.#} s in";
 
-    public override void Load()
-    {
-        PlayerPrefs.SetInt("TutorialDone", 1);
-        Game.GameScenes.RegisterAll();
-        Game.GameSettings.storyLevel = level;
-        SceneManager.LoadScene(1);
-    }
+    public override void Load() => StoryFrameScene.LoadStory(level);
 
     public override void Settle()
     {
-        StoryFrameScene.PlaySkipping(30);
-        foreach (var button in Object.FindObjectsOfType<Button>())
-            if (button.gameObject.name == "Let's go! Button") button.onClick.Invoke();
-        StoryFrameScene.PlaySkipping(90);
+        StoryFrameScene.IntoPlay();
         var her = Object.FindObjectOfType<Game.neighbourAI>();
         if (her) her.gameObject.SetActive(false);
         var flow = Game.gameplayControllerStoryMode.instance ?? throw new InvalidOperationException("no story flow");

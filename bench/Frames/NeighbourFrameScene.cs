@@ -11,20 +11,12 @@ internal sealed class NeighbourFrameScene(int level, string moment, float second
 
     public override string name => $"the neighbour in story level {level + 1}: {moment}, {seconds:0.#} s in";
 
-    public override void Load()
-    {
-        PlayerPrefs.SetInt("TutorialDone", 1);
-        Game.GameScenes.RegisterAll();
-        Game.GameSettings.storyLevel = level;
-        SceneManager.LoadScene(1);
-    }
+    public override void Load() => StoryFrameScene.LoadStory(level);
 
     public override void Settle()
     {
+        StoryFrameScene.IntoPlay();
         StoryFrameScene.PlaySkipping(30);
-        foreach (var button in Object.FindObjectsOfType<Button>())
-            if (button.gameObject.name == "Let's go! Button") button.onClick.Invoke();
-        StoryFrameScene.PlaySkipping(120);
         var her = Object.FindObjectOfType<Game.neighbourAI>() ?? throw new InvalidOperationException("no neighbour");
         var player = her.Player!.transform;
         // Behind her while she patrols, in front of her for the rest (so she sees the player when asked to).

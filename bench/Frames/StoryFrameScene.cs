@@ -11,7 +11,10 @@ internal sealed class StoryFrameScene(int level) : FrameScene
 
     public override string name => $"story level {level + 1} (index {level})";
 
-    public override void Load()
+    public override void Load() => LoadStory(level);
+
+    /// <summary>The story scene at a level index, with the tutorial already done.</summary>
+    public static void LoadStory(int level)
     {
         PlayerPrefs.SetInt("TutorialDone", 1);
         Game.GameScenes.RegisterAll();
@@ -21,13 +24,18 @@ internal sealed class StoryFrameScene(int level) : FrameScene
 
     public override void Settle()
     {
-        // The intro video (level index 0) and the level's opening shots are skipped as they come.
+        IntoPlay();
+        player = Object.FindObjectOfType<Game.controller>()?.transform
+            ?? throw new InvalidOperationException($"{name}: the player never appeared");
+    }
+
+    /// <summary>From the load to play: the intro video (level index 0) and the opening shots skipped as they come, the objectives closed.</summary>
+    public static void IntoPlay()
+    {
         PlaySkipping(30);
         foreach (var button in Object.FindObjectsOfType<Button>())
             if (button.gameObject.name == "Let's go! Button") button.onClick.Invoke();
         PlaySkipping(90);
-        player = Object.FindObjectOfType<Game.controller>()?.transform
-            ?? throw new InvalidOperationException($"{name}: the player never appeared");
     }
 
     /// <summary>Plays on for a number of frames, skipping the intro video and opening shots as they come.</summary>

@@ -19,15 +19,7 @@ public class CaughtTests
     public void Walking_into_her_sight_fails_the_level(int level)
     {
         using var _ = new StoryFixture();
-        LoadLevel(level);
-        var flow = gameplayControllerStoryMode.instance!;
-        if (level == 0)
-        {
-            Press(KeyCode.Space);
-            Wait(2);
-        }
-        Press(KeyCode.Return);
-        for (int i = 0; i < 60 * 15 && !flow.gameplayPanel!.activeSelf; i++) Wait(1);
+        var flow = StartPlaying(level);
         var her = Object.FindObjectOfType<neighbourAI>()!;
         var body = Object.FindObjectOfType<controller>()!;
 

@@ -20,11 +20,7 @@ public class DoorTests
     public void The_living_room_door_stops_the_player_until_it_is_opened(bool open)
     {
         using var _ = new StoryFixture();
-        PlayerPrefs.SetInt("TutorialDone", 1);
-        GameScenes.RegisterAll();
-        GameSettings.storyLevel = 8;
-        SceneManager.LoadScene(1);
-        StoryFixture.Frames(3);
+        StoryInput.LoadLevel(8);
         gameplayControllerStoryMode.instance!.closeObjectives();
         StoryFixture.Frames(2);
         var body = Object.FindObjectOfType<controller>()!;

@@ -8,16 +8,7 @@ public class EndingTests
     /// <summary>Does every objective of the level through the controls, then lets the ending play (or skips it with Esc).</summary>
     static (gameplayControllerStoryMode flow, bool endingPlayed) FinishLevel(int level, bool skip)
     {
-        LoadLevel(level);
-        WithoutTheNeighbour();
-        var flow = gameplayControllerStoryMode.instance!;
-        if (level == 0)
-        {
-            Press(KeyCode.Space);
-            Wait(2);
-        }
-        Press(KeyCode.Return);
-        for (int i = 0; i < 60 * 15 && !flow.gameplayPanel!.activeSelf; i++) Wait(1);
+        var flow = StartPlaying(level, withTheNeighbour: false);
         var script = flow.levelControllers[level]!.GetComponent<levelController>()!;
         var body = Object.FindObjectOfType<controller>()!;
         var start = body.transform.position;

@@ -19,19 +19,9 @@ public class ObjectiveReachTests
     public void Each_objective_offers_Use_when_aimed_at_from_a_reachable_spot(int level)
     {
         using var _ = new StoryFixture();
-        LoadLevel(level);
-        WithoutTheNeighbour();
-        var flow = gameplayControllerStoryMode.instance!;
-        if (level == 0)
-        {
-            Press(KeyCode.Space); // skips the intro video
-            Wait(2);
-        }
-        Press(KeyCode.Return); // closes the objectives
+        var flow = StartPlaying(level, withTheNeighbour: false);
         var script = flow.levelControllers[level]!.GetComponent<levelController>()!;
         Assert.True(script.armed);
-        // The opening shot holds the controls away for a while.
-        for (int i = 0; i < 60 * 15 && !flow.gameplayPanel!.activeSelf; i++) Wait(1);
 
         var body = Object.FindObjectOfType<controller>()!;
         var start = body.transform.position;

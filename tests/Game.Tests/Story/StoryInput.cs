@@ -16,6 +16,25 @@ public static class StoryInput
         StoryFixture.Frames(3);
     }
 
+    /// <summary>
+    /// Loads a level and brings it to play as a player does: the intro video skipped (level index 0), the objectives
+    /// closed with Enter, and the opening shot waited out.
+    /// </summary>
+    public static gameplayControllerStoryMode StartPlaying(int level, bool withTheNeighbour = true)
+    {
+        LoadLevel(level);
+        if (!withTheNeighbour) WithoutTheNeighbour();
+        var flow = gameplayControllerStoryMode.instance!;
+        if (level == 0)
+        {
+            Press(KeyCode.Space); // skips the intro video
+            Wait(2);
+        }
+        Press(KeyCode.Return); // closes the objectives
+        for (int i = 0; i < 60 * 15 && !flow.gameplayPanel!.activeSelf; i++) Wait(1);
+        return flow;
+    }
+
     /// <summary>For checks of the level's own pieces (reach, counting): the neighbour is taken out of the scene so she cannot catch the player meanwhile.</summary>
     public static void WithoutTheNeighbour()
     {

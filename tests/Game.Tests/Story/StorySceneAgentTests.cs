@@ -15,11 +15,7 @@ public class StorySceneAgentTests
     public void An_agent_in_the_loaded_story_scene_walks_to_its_destination(Where where)
     {
         using var _ = new StoryFixture();
-        PlayerPrefs.SetInt("TutorialDone", 1);
-        GameScenes.RegisterAll();
-        GameSettings.storyLevel = 8;
-        SceneManager.LoadScene(1);
-        StoryFixture.Frames(3);
+        StoryInput.LoadLevel(8);
         var (from, to) = where == Where.Room
             ? (Walkable(new Vector3(-8.5f, 0f, 0.5f)), Walkable(new Vector3(-3.5f, 0f, -4.5f)))
             : (Walkable(new Vector3(-12f, 0f, -10f)), Walkable(new Vector3(-3f, 0f, -10f)));
