@@ -24,11 +24,11 @@ public static class EmptyFrameBench
         return ThroughHost();
     }
 
-    /// <summary>Opens a bare window, times 300 frames that clear and present, and closes it.</summary>
-    internal static Floor Measure()
+    /// <summary>Opens a bare window (1280 × 720 unless asked), times 300 frames that clear and present, and closes it.</summary>
+    internal static Floor Measure(int width = 1280, int height = 720)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "empty frame");
+        Raylib.InitWindow(width, height, "empty frame");
         var times = new FrameTimes("floor: clear and present");
         var clock = new Stopwatch();
         for (int i = 0; i < 360; i++)

@@ -42,7 +42,7 @@ public static class TapShooterBench
         }
         bool shots = args.Length > 1 && args[0] == "shots";
         int frames = !shots && args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 600;
-        var empty = shots ? null : EmptyFrame();
+        var empty = shots ? null : EmptyFrameBench.Measure(width, height).raw;
         string folder = Path.Combine(Path.GetTempPath(), "tapshooter-bench-" + Guid.NewGuid().ToString("N"));
         Engine.Reset();
         DataFolder.Configure(folder);
@@ -60,24 +60,6 @@ public static class TapShooterBench
             DataFolder.Configure(null);
             try { Directory.Delete(folder, true); } catch (IOException) { }
         }
-    }
-
-    static FrameTimes EmptyFrame()
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "empty frame");
-        var times = new FrameTimes("clear and present");
-        var clock = new Stopwatch();
-        for (int i = 0; i < 360; i++)
-        {
-            clock.Restart();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.EndDrawing();
-            if (i >= 60) times.Add(clock.Elapsed.TotalMilliseconds);
-        }
-        Raylib.CloseWindow();
-        return times;
     }
 
     /// <summary>Loads a level (quick start, no title) and runs until it is in play.</summary>

@@ -6,16 +6,7 @@ using static StoryInput;
 public class CaughtTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
+    [MemberData(nameof(AllLevels), MemberType = typeof(StoryInput))]
     public void Walking_into_her_sight_fails_the_level(int level)
     {
         using var _ = new StoryFixture();

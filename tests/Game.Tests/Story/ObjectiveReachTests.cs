@@ -6,16 +6,7 @@ using static StoryInput;
 public class ObjectiveReachTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
+    [MemberData(nameof(AllLevels), MemberType = typeof(StoryInput))]
     public void Each_objective_offers_Use_when_aimed_at_from_a_reachable_spot(int level)
     {
         using var _ = new StoryFixture();

@@ -5,6 +5,9 @@ public static class StoryInput
 {
     public const float frame = 1f / 60f;
 
+    /// <summary>Every story level index, for theories that hold for each level.</summary>
+    public static TheoryData<int> AllLevels => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+
     /// <summary>Loads the story scene at a level index with the tutorial already done unless asked otherwise.</summary>
     public static void LoadLevel(int level, bool tutorialDone = true)
     {
