@@ -47,4 +47,15 @@ public static class PropObject
         part.AddComponent<BoxCollider>().size = size;
         return part;
     }
+
+    /// <summary>
+    /// A solid box given as the old level plans did: centred <paramref name="offset"/> from the prop and sized along
+    /// the world's axes. Props stand square to the house (turned by whole quarter turns), so it converts exactly.
+    /// </summary>
+    public static GameObject SolidAligned(GameObject prop, Vector3 offset, Vector3 size)
+    {
+        var back = Quaternion.Inverse(prop.transform.localRotation);
+        var local = Vector3.Transform(size, back);
+        return Solid(prop, Vector3.Transform(offset, back), new Vector3(MathF.Abs(local.X), MathF.Abs(local.Y), MathF.Abs(local.Z)));
+    }
 }
