@@ -17,5 +17,6 @@ public static class GameScenes
         SceneManager.Register("RenderTest", RenderTestScene.Build);
         SceneManager.Register("Neighbourhood", static _ => NeighbourhoodScene.Build(night: false));
         SceneManager.Register("NeighbourhoodNight", static _ => NeighbourhoodScene.Build(night: true));
+        foreach (var (name, night, outdoors) in PropCatalogueScene.Variants) SceneManager.Register(name, _ => PropCatalogueScene.Build(night, outdoors));
     }
 }
