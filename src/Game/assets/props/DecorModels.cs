@@ -75,5 +75,5 @@ public static class DecorModels
 
     /// <summary>A ceiling lamp: a shallow glass dome under a rose, hung from y = 0 (drawn with the glowing lamp material).</summary>
     public static Mesh CeilingLamp => PropObject.Model("ceiling lamp", m =>
-        m.Lathe(Vector3.Zero, [new(0.01f, -0.16f), new(0.18f, -0.14f), new(0.26f, -0.08f), new(0.28f, -0.04f), new(0.08f, -0.02f), new(0.08f, 0f)], 12, Color.white));
+        m.Lathe(Vector3.Zero, [new(0.01f, -0.16f), new(0.18f, -0.14f), new(0.26f, -0.08f), new(0.28f, -0.04f), new(0.08f, -0.02f), new(0.08f, 0f)], 10, Color.white));
 }

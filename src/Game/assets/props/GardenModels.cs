@@ -11,8 +11,8 @@ public static class GardenModels
     /// </summary>
     public static Mesh Pot(int variant) => PropObject.Model("flower pot " + variant % 3, m =>
     {
-        m.Lathe(Vector3.Zero, [new(0.13f, 0f), new(0.18f, 0.32f), new(0.21f, 0.33f), new(0.215f, 0.4f), new(0.18f, 0.4f), new(0.175f, 0.36f)], 12, PropColours.Terracotta);
-        m.Cylinder(new Vector3(0f, 0.355f, 0f), 0.176f, 0.176f, 0.005f, 12, PropColours.Soil);
+        m.Lathe(Vector3.Zero, [new(0.13f, 0f), new(0.18f, 0.32f), new(0.21f, 0.33f), new(0.215f, 0.4f), new(0.18f, 0.4f), new(0.175f, 0.36f)], 10, PropColours.Terracotta);
+        m.Cylinder(new Vector3(0f, 0.355f, 0f), 0.176f, 0.176f, 0.005f, 10, PropColours.Soil);
         switch (variant % 3)
         {
             case 0:
@@ -25,10 +25,10 @@ public static class GardenModels
                     float a = MathF.Tau * i / 5f, r = i == 0 ? 0f : 0.08f;
                     var top = new Vector3(MathF.Cos(a) * r, 0.6f + 0.05f * (i % 2), MathF.Sin(a) * r);
                     m.Cylinder(new Vector3(top.X * 0.5f, 0.36f, top.Z * 0.5f), 0.008f, 0.008f, top.Y - 0.36f, 4, PropColours.Leaves);
-                    m.Sphere(top, new Vector3(0.055f, 0.04f, 0.055f), 8, 4, petals[i % petals.Length]);
-                    m.Sphere(top + new Vector3(0f, 0.03f, 0f), new Vector3(0.02f), 6, 3, Color.Hex("#FFC300"));
+                    m.Sphere(top, new Vector3(0.055f, 0.04f, 0.055f), 6, 3, petals[i % petals.Length]);
+                    m.Sphere(top + new Vector3(0f, 0.03f, 0f), new Vector3(0.02f), 4, 2, Color.Hex("#FFC300"));
                 }
-                m.Sphere(new Vector3(0f, 0.4f, 0f), new Vector3(0.16f, 0.06f, 0.16f), 10, 4, PropColours.Leaves);
+                m.Sphere(new Vector3(0f, 0.4f, 0f), new Vector3(0.16f, 0.06f, 0.16f), 8, 3, PropColours.Leaves);
                 break;
             default:
                 for (int i = 0; i < 6; i++)
@@ -46,21 +46,21 @@ public static class GardenModels
     {
         var coat = variant % 2 == 0 ? Color.Hex("#2F6DB5") : Color.Hex("#3F8F3A");
         foreach (float x in new[] { -0.07f, 0.07f }) m.Box(new Vector3(x, 0.03f, -0.02f), new Vector3(0.09f, 0.06f, 0.14f), PropColours.DarkWood, bevel: 0.02f);
-        m.Lathe(new Vector3(0f, 0.05f, 0f), [new(0.14f, 0f), new(0.15f, 0.12f), new(0.12f, 0.3f), new(0.07f, 0.36f)], 12, coat);
-        m.Cylinder(new Vector3(0f, 0.15f, 0f), 0.152f, 0.148f, 0.035f, 12, PropColours.Black);
+        m.Lathe(new Vector3(0f, 0.05f, 0f), [new(0.14f, 0f), new(0.15f, 0.12f), new(0.12f, 0.3f), new(0.07f, 0.36f)], 10, coat);
+        m.Cylinder(new Vector3(0f, 0.15f, 0f), 0.152f, 0.148f, 0.035f, 10, PropColours.Black);
         m.Box(new Vector3(0f, 0.168f, -0.148f), new Vector3(0.05f, 0.04f, 0.01f), PropColours.Brass);
         foreach (float x in new[] { -1f, 1f })
         {
-            m.Capsule(new Vector3(x * 0.14f, 0.26f, -0.03f), 0.035f, 0.2f, 6, 2, coat, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, x * 0.5f));
-            m.Sphere(new Vector3(x * 0.18f, 0.17f, -0.05f), new Vector3(0.035f), 6, 3, PropColours.Skin);
+            m.Capsule(new Vector3(x * 0.14f, 0.26f, -0.03f), 0.035f, 0.2f, 6, 1, coat, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, x * 0.5f));
+            m.Sphere(new Vector3(x * 0.18f, 0.17f, -0.05f), new Vector3(0.035f), 5, 3, PropColours.Skin);
         }
-        m.Sphere(new Vector3(0f, 0.47f, 0f), new Vector3(0.1f), 10, 6, PropColours.Skin);
-        m.Sphere(new Vector3(0f, 0.47f, -0.1f), new Vector3(0.03f), 6, 3, Color.Hex("#E8A07A"));
+        m.Sphere(new Vector3(0f, 0.47f, 0f), new Vector3(0.1f), 8, 5, PropColours.Skin);
+        m.Sphere(new Vector3(0f, 0.47f, -0.1f), new Vector3(0.03f), 5, 3, Color.Hex("#E8A07A"));
         foreach (float x in new[] { -0.04f, 0.04f }) m.Sphere(new Vector3(x, 0.5f, -0.088f), new Vector3(0.012f), 4, 2, PropColours.Black);
         // Beard: a cone pointing down over the chest.
         m.Cylinder(new Vector3(0f, 0.45f, -0.07f), 0.1f, 0f, 0.2f, 8, PropColours.Beard, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI - 0.25f));
-        m.Cylinder(new Vector3(0f, 0.53f, 0f), 0.115f, 0.11f, 0.03f, 12, PropColours.Red);
-        m.Lathe(new Vector3(0f, 0.56f, 0f), [new(0.11f, 0f), new(0.07f, 0.12f), new(0.02f, 0.22f), new(0f, 0.25f)], 10, PropColours.Red,
+        m.Cylinder(new Vector3(0f, 0.53f, 0f), 0.115f, 0.11f, 0.03f, 10, PropColours.Red);
+        m.Lathe(new Vector3(0f, 0.56f, 0f), [new(0.11f, 0f), new(0.07f, 0.12f), new(0.02f, 0.22f), new(0f, 0.25f)], 8, PropColours.Red,
             rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f));
     });
 
@@ -100,17 +100,17 @@ public static class GardenModels
     {
         var frame = Color.Hex("#3C4247");
         var slat = Color.Hex("#E9E4D6");
-        for (int i = 0; i < 4; i++) m.Box(new Vector3(0f, 0.42f, -0.18f + i * 0.12f), new Vector3(0.5f, 0.03f, 0.09f), slat, bevel: 0.008f);
+        for (int i = 0; i < 4; i++) m.Box(new Vector3(0f, 0.42f, -0.18f + i * 0.12f), new Vector3(0.5f, 0.03f, 0.09f), slat);
         foreach (float x in new[] { -0.22f, 0.22f })
         {
             foreach (float z in new[] { -0.2f, 0.2f })
-                m.Cylinder(new Vector3(x, 0f, z), 0.018f, 0.018f, 0.41f, 6, frame);
+                m.Cylinder(new Vector3(x, 0f, z), 0.018f, 0.018f, 0.41f, 4, frame);
             m.Box(new Vector3(x, 0.62f, 0.02f), new Vector3(0.04f, 0.03f, 0.42f), frame);
-            m.Cylinder(new Vector3(x, 0.41f, -0.18f), 0.016f, 0.016f, 0.22f, 6, frame);
+            m.Cylinder(new Vector3(x, 0.41f, -0.18f), 0.016f, 0.016f, 0.22f, 4, frame);
             m.Box(new Vector3(x, 0.7f, 0.23f), new Vector3(0.035f, 0.6f, 0.035f), frame, rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.15f));
         }
         for (int i = 0; i < 3; i++)
-            m.Box(new Vector3(0f, 0.6f + i * 0.14f, 0.24f + i * 0.02f), new Vector3(0.46f, 0.09f, 0.025f), slat, bevel: 0.006f, rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.15f));
+            m.Box(new Vector3(0f, 0.6f + i * 0.14f, 0.24f + i * 0.02f), new Vector3(0.46f, 0.09f, 0.025f), slat, rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.15f));
     });
 
     /// <summary>The washing line's frame: two T-posts 6 m apart along x and the cord between them.</summary>
