@@ -139,11 +139,12 @@ public sealed class ModelBuilder
 
     /// <summary>
     /// A surface of revolution about the local y axis: <paramref name="profile"/> runs bottom to top as (radius,
-    /// height). Round about the axis, creased between profile steps; an end with a radius above zero gets a flat cap
-    /// when <paramref name="capped"/>.
+    /// height). Round about the axis; creased between profile steps unless <paramref name="smooth"/>, when each
+    /// ring of vertices is shared by the bands either side. An end with a radius above zero gets a flat cap when
+    /// <paramref name="capped"/>.
     /// </summary>
     public ModelBuilder Lathe(Vector3 at, IReadOnlyList<Vector2> profile, int segments, Color colour, bool capped = true,
-        Quaternion? rotation = null, Vector3? scale = null)
+        Quaternion? rotation = null, Vector3? scale = null, bool smooth = false)
     {
         Pose(at, rotation, scale, colour);
         segments = Math.Max(segments, 3);
@@ -152,7 +153,8 @@ public sealed class ModelBuilder
             float a = MathF.Tau * k / segments;
             return new Vector3(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius);
         }
-        for (int step = 0; step + 1 < profile.Count; step++)
+        if (smooth) SmoothBands(profile, segments, Around);
+        else for (int step = 0; step + 1 < profile.Count; step++)
         {
             Vector2 p = profile[step], q = profile[step + 1];
             var slope = q - p;
@@ -189,6 +191,44 @@ public sealed class ModelBuilder
         return this;
     }
 
+    /// <summary>The bands of a smooth lathe: one ring of vertices per profile point, its normal between its two bands'.</summary>
+    void SmoothBands(IReadOnlyList<Vector2> profile, int segments, Func<float, float, int, Vector3> around)
+    {
+        static Vector2 Flat(Vector2 p, Vector2 q)
+        {
+            var slope = q - p;
+            float slant = slope.Length();
+            return slant < 1e-5f ? Vector2.Zero : new Vector2(slope.Y, -slope.X) / slant;
+        }
+        float maxRadius = MathF.Max(profile.Max(p => p.X), 0.01f);
+        int first = vertices.Count;
+        float run = 0f;
+        for (int i = 0; i < profile.Count; i++)
+        {
+            var before = i > 0 ? Flat(profile[i - 1], profile[i]) : Vector2.Zero;
+            var after = i + 1 < profile.Count ? Flat(profile[i], profile[i + 1]) : Vector2.Zero;
+            var flat = before + after;
+            flat = flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) : Vector2.UnitX;
+            if (i > 0) run += Vector2.Distance(profile[i - 1], profile[i]);
+            for (int k = 0; k <= segments; k++)
+            {
+                float a = MathF.Tau * k / segments;
+                Vertex(around(profile[i].X, profile[i].Y, k), new Vector3(MathF.Cos(a) * flat.X, flat.Y, MathF.Sin(a) * flat.X), new Vector2(a * maxRadius, run));
+            }
+        }
+        for (int i = 0; i + 1 < profile.Count; i++)
+        {
+            var flat = Flat(profile[i], profile[i + 1]);
+            for (int k = 0; k < segments; k++)
+            {
+                int a = first + i * (segments + 1) + k, b = a + segments + 1;
+                float middle = MathF.Tau * (k + 0.5f) / segments;
+                Quad(a, b, b + 1, a + 1, Vector3.TransformNormal(new Vector3(MathF.Cos(middle) * flat.X, flat.Y, MathF.Sin(middle) * flat.X), normalPose));
+            }
+        }
+        Chart();
+    }
+
     /// <summary>A straight-sided cylinder or frustum standing on <paramref name="at"/>.</summary>
     public ModelBuilder Cylinder(Vector3 at, float bottomRadius, float topRadius, float height, int segments, Color colour,
         Quaternion? rotation = null) =>
@@ -203,7 +243,7 @@ public sealed class ModelBuilder
             float t = MathF.PI * i / rings;
             return new Vector2(MathF.Sin(t), -MathF.Cos(t));
         }).ToArray();
-        return Lathe(at, profile, segments, colour, capped: false, rotation, radii);
+        return Lathe(at, profile, segments, colour, capped: false, rotation, radii, smooth: true);
     }
 
     /// <summary>A capsule along the local y axis, <paramref name="length"/> from tip to tip, centred at <paramref name="at"/>.</summary>
@@ -222,14 +262,15 @@ public sealed class ModelBuilder
             float t = MathF.PI * 0.5f * i / capRings;
             profile.Add(new Vector2(MathF.Cos(t) * radius, half + MathF.Sin(t) * radius));
         }
-        return Lathe(at, profile, segments, colour, capped: false, rotation);
+        return Lathe(at, profile, segments, colour, capped: false, rotation, smooth: true);
     }
 
     /// <summary>
     /// A 2D outline (x across, y up, any winding, no self-crossing) pushed <paramref name="depth"/> along the local z
-    /// axis, centred on <paramref name="at"/>.
+    /// axis, centred on <paramref name="at"/>. Without <paramref name="sides"/> only the two faces are made: a cut-out
+    /// for boards too thin for their edges to show, at a third of the vertices.
     /// </summary>
-    public ModelBuilder Extrude(Vector3 at, IReadOnlyList<Vector2> outline, float depth, Color colour, Quaternion? rotation = null)
+    public ModelBuilder Extrude(Vector3 at, IReadOnlyList<Vector2> outline, float depth, Color colour, Quaternion? rotation = null, bool sides = true)
     {
         Pose(at, rotation, null, colour);
         var ears = OutlineShape.Triangulate(outline);
@@ -243,6 +284,7 @@ public sealed class ModelBuilder
             for (int i = 0; i + 2 < ears.Length; i += 3) Triangle(first + ears[i], first + ears[i + 1], first + ears[i + 2], outward);
             Chart();
         }
+        if (!sides) return this;
         bool counterClockwise = OutlineShape.SignedArea(outline) > 0f;
         float run = 0f;
         for (int i = 0; i < outline.Count; i++)

@@ -19,7 +19,7 @@ public static class BathroomModels
         m.Lathe(new Vector3(0f, 0f, -0.06f), [new(0.13f, 0f), new(0.11f, 0.18f), new(0.2f, 0.38f), new(0.16f, 0.4f)], 12, PropColours.Porcelain, scale: new Vector3(1f, 1f, 1.35f));
         m.Lathe(new Vector3(0f, 0.4f, -0.06f), [new(0.21f, 0f), new(0.2f, 0.03f)], 12, Color.Hex("#C9D3D8"), scale: new Vector3(1f, 1f, 1.35f));
         m.Box(new Vector3(0f, 0.62f, 0.2f), new Vector3(0.42f, 0.46f, 0.18f), PropColours.Porcelain, bevel: 0.03f);
-        m.Box(new Vector3(0f, 0.86f, 0.2f), new Vector3(0.44f, 0.03f, 0.2f), PropColours.Porcelain, bevel: 0.01f);
+        m.Box(new Vector3(0f, 0.86f, 0.2f), new Vector3(0.44f, 0.03f, 0.2f), PropColours.Porcelain);
         m.Box(new Vector3(0.16f, 0.8f, 0.1f), new Vector3(0.06f, 0.02f, 0.02f), PropColours.Steel);
     });
 
@@ -60,8 +60,8 @@ public static class BathroomModels
     {
         foreach (float x in new[] { -0.78f, 0.78f }) m.Box(new Vector3(x, 1f, 0f), new Vector3(0.04f, 2f, 0.4f), PropColours.LightWood);
         for (int i = 0; i < 4; i++) m.Box(new Vector3(0f, 0.2f + i * 0.55f, 0f), new Vector3(1.56f, 0.03f, 0.38f), PropColours.LightWood);
-        m.Box(new Vector3(-0.4f, 0.36f, 0f), new Vector3(0.5f, 0.3f, 0.32f), Color.Hex("#C9A66B"), bevel: 0.01f);
-        m.Box(new Vector3(0.35f, 0.9f, 0f), new Vector3(0.45f, 0.28f, 0.3f), Color.Hex("#B5835A"), bevel: 0.01f);
+        m.Box(new Vector3(-0.4f, 0.36f, 0f), new Vector3(0.5f, 0.3f, 0.32f), Color.Hex("#C9A66B"));
+        m.Box(new Vector3(0.35f, 0.9f, 0f), new Vector3(0.45f, 0.28f, 0.3f), Color.Hex("#B5835A"));
         foreach (var (x, c) in new[] { (-0.5f, "#E63946"), (-0.3f, "#2A9D8F"), (0.5f, "#F4A261") })
         {
             m.Cylinder(new Vector3(x, 1.315f, 0f), 0.08f, 0.08f, 0.18f, 10, Color.Hex(c));
@@ -86,7 +86,7 @@ public static class BathroomModels
                 m.Box(new Vector3(-0.16f + i * 0.064f, 0.14f - row * 0.24f, -0.095f), new Vector3(0.02f, 0.03f, 0.02f), Color.Hex("#E3E1DA"));
             }
         // The door swung open to the left, and the sign on its top strip.
-        m.Box(new Vector3(-0.3f, 0f, -0.25f), new Vector3(0.02f, 0.66f, 0.45f), Color.Hex("#B7C0C7"), bevel: 0.005f);
+        m.Box(new Vector3(-0.3f, 0f, -0.25f), new Vector3(0.02f, 0.66f, 0.45f), Color.Hex("#B7C0C7"));
         m.Extrude(new Vector3(0.15f, 0.29f, -0.062f), [new(-0.05f, -0.04f), new(0.05f, -0.04f), new(0f, 0.045f)], 0.01f, Color.Hex("#FFC300"));
         m.Extrude(new Vector3(0.15f, 0.283f, -0.068f), [new(0.006f, 0.025f), new(-0.012f, -0.004f), new(0.002f, -0.004f), new(-0.006f, -0.028f), new(0.012f, 0.006f), new(-0.002f, 0.006f)], 0.004f, PropColours.Black);
         m.Box(new Vector3(0f, -0.42f, 0.02f), new Vector3(0.06f, 0.16f, 0.05f), PropColours.DarkSteel);

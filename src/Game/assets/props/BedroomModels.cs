@@ -46,7 +46,7 @@ public static class BedroomModels
         m.Box(new Vector3(0f, 0.05f, -0.02f), new Vector3(1.78f, 0.1f, 0.58f), PropColours.DarkWood);
         foreach (float x in new[] { -0.45f, 0.45f })
         {
-            m.Box(new Vector3(x, 1.15f, -0.305f), new Vector3(0.86f, 1.9f, 0.02f), PropColours.Shade(PropColours.Wood, 1.12f), bevel: 0.008f);
+            m.Box(new Vector3(x, 1.15f, -0.305f), new Vector3(0.86f, 1.9f, 0.02f), PropColours.Shade(PropColours.Wood, 1.12f));
             m.Box(new Vector3(x, 1.15f, -0.318f), new Vector3(0.7f, 1.7f, 0.01f), PropColours.Shade(PropColours.Wood, 1.05f));
             m.Box(new Vector3(x - MathF.Sign(x) * 0.37f, 1.15f, -0.33f), new Vector3(0.025f, 0.28f, 0.025f), PropColours.Brass);
         }
@@ -56,11 +56,11 @@ public static class BedroomModels
     public static Mesh Dresser => PropObject.Model("dresser", m =>
     {
         m.Box(new Vector3(0f, 0.45f, 0f), new Vector3(1.4f, 0.86f, 0.5f), PropColours.LightWood, bevel: 0.015f);
-        m.Box(new Vector3(0f, 0.89f, 0f), new Vector3(1.44f, 0.03f, 0.54f), PropColours.Wood, bevel: 0.01f);
+        m.Box(new Vector3(0f, 0.89f, 0f), new Vector3(1.44f, 0.03f, 0.54f), PropColours.Wood);
         for (int i = 0; i < 3; i++)
         {
             float y = 0.18f + i * 0.26f;
-            m.Box(new Vector3(0f, y, -0.255f), new Vector3(1.32f, 0.22f, 0.02f), PropColours.Shade(PropColours.LightWood, 1.08f), bevel: 0.006f);
+            m.Box(new Vector3(0f, y, -0.255f), new Vector3(1.32f, 0.22f, 0.02f), PropColours.Shade(PropColours.LightWood, 1.08f));
             foreach (float x in new[] { -0.35f, 0.35f }) m.Sphere(new Vector3(x, y, -0.275f), new Vector3(0.022f), 6, 3, PropColours.Brass);
         }
         m.Cylinder(new Vector3(0.5f, 0.905f, 0f), 0.07f, 0.09f, 0.12f, 10, PropColours.Terracotta);

@@ -17,7 +17,7 @@ public static class DecorModels
     /// <summary>A framed picture <paramref name="width"/> by <paramref name="height"/>, hung by its centre: sky, hills and a sun.</summary>
     public static Mesh Picture(float width, float height, Color sky, Color hills) => PropObject.Model($"picture {width} {height} {sky} {hills}", m =>
     {
-        m.Box(Vector3.Zero, new Vector3(width, height, 0.03f), PropColours.DarkWood, bevel: 0.008f);
+        m.Box(Vector3.Zero, new Vector3(width, height, 0.03f), PropColours.DarkWood);
         m.Box(new Vector3(0f, 0f, -0.016f), new Vector3(width - 0.1f, height - 0.1f, 0.004f), sky);
         float w = (width - 0.1f) * 0.5f, h = (height - 0.1f) * 0.5f;
         m.Extrude(new Vector3(0f, 0f, -0.02f), [new(-w, -h), new(w, -h), new(w, -h * 0.1f), new(w * 0.35f, h * 0.2f), new(-w * 0.2f, -h * 0.25f), new(-w * 0.6f, h * 0.05f), new(-w, -h * 0.3f)], 0.004f, hills);
@@ -46,7 +46,7 @@ public static class DecorModels
     /// <summary>A hall table 1.2 wide, 0.8 high, 0.5 deep, with a drawer and a vase of flowers.</summary>
     public static Mesh ConsoleTable => PropObject.Model("console table", m =>
     {
-        m.Box(new Vector3(0f, 0.78f, 0f), new Vector3(1.2f, 0.04f, 0.5f), PropColours.Wood, bevel: 0.01f);
+        m.Box(new Vector3(0f, 0.78f, 0f), new Vector3(1.2f, 0.04f, 0.5f), PropColours.Wood);
         m.Box(new Vector3(0f, 0.68f, 0f), new Vector3(1.1f, 0.16f, 0.44f), PropColours.Wood);
         m.Box(new Vector3(0f, 0.68f, -0.225f), new Vector3(0.5f, 0.11f, 0.02f), PropColours.Shade(PropColours.Wood, 1.12f));
         m.Sphere(new Vector3(0f, 0.68f, -0.245f), new Vector3(0.018f), 6, 3, PropColours.Brass);

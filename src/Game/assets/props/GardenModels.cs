@@ -119,7 +119,7 @@ public static class GardenModels
         foreach (float x in new[] { -3f, 3f })
         {
             m.Cylinder(new Vector3(x, 0f, 0f), 0.05f, 0.04f, 2f, 8, PropColours.Steel);
-            m.Box(new Vector3(x, 1.95f, 0f), new Vector3(0.06f, 0.06f, 0.6f), PropColours.Steel, bevel: 0.01f);
+            m.Box(new Vector3(x, 1.95f, 0f), new Vector3(0.06f, 0.06f, 0.6f), PropColours.Steel);
         }
         m.Capsule(new Vector3(0f, 1.92f, 0f), 0.008f, 6f, 4, 1, Color.Hex("#D8D4C8"), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
     });
@@ -167,7 +167,7 @@ public static class GardenModels
         foreach (float side in new[] { -1f, 1f })
             m.Box(new Vector3(0f, 2.2f + 0.38f, side * 0.7f), new Vector3(3.4f, 0.08f, slope), Color.Hex("#4A4E52"), bevel: 0.02f,
                 rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * angle));
-        m.Box(new Vector3(-1.51f, 0.95f, 0f), new Vector3(0.04f, 1.85f, 0.95f), Color.Hex("#7A4A2A"), bevel: 0.01f);
+        m.Box(new Vector3(-1.51f, 0.95f, 0f), new Vector3(0.04f, 1.85f, 0.95f), Color.Hex("#7A4A2A"));
         m.Box(new Vector3(-1.52f, 1.9f, 0f), new Vector3(0.05f, 0.06f, 1.05f), trim);
         m.Sphere(new Vector3(-1.55f, 0.95f, -0.35f), new Vector3(0.03f), 6, 3, PropColours.Brass);
         m.Box(new Vector3(0.4f, 1.4f, -1.26f), new Vector3(0.8f, 0.6f, 0.02f), trim);
@@ -195,6 +195,14 @@ public static class GardenModels
                     m.Sphere(new Vector3(x, y, z), new Vector3(r, r * 0.85f, r), 10, 5, x > 0.5f ? PropColours.LightLeaves : Color.Hex("#4E9E3F"));
                 break;
         }
+    });
+
+    /// <summary>A bedding plant 0.5 tall: a stem, a pair of leaves and a round bloom.</summary>
+    public static Mesh Flower(Color bloom) => PropObject.Model("flower " + bloom, m =>
+    {
+        m.Cylinder(Vector3.Zero, 0.015f, 0.01f, 0.42f, 3, PropColours.Leaves);
+        m.Sphere(new Vector3(0f, 0.16f, 0f), new Vector3(0.08f, 0.03f, 0.05f), 4, 2, PropColours.LightLeaves);
+        m.Sphere(new Vector3(0f, 0.45f, 0f), new Vector3(0.08f, 0.06f, 0.08f), 6, 3, bloom);
     });
 
     /// <summary>A low bush of a few leafy lumps, about 1.2 across, sometimes in flower.</summary>

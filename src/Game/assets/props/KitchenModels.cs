@@ -7,7 +7,7 @@ public static class KitchenModels
     public static Mesh Stove => PropObject.Model("stove", m =>
     {
         m.Box(new Vector3(0f, 0.44f, 0f), new Vector3(0.8f, 0.88f, 0.7f), PropColours.Appliance, bevel: 0.02f);
-        m.Box(new Vector3(0f, 0.895f, -0.02f), new Vector3(0.78f, 0.03f, 0.64f), PropColours.Black, bevel: 0.01f);
+        m.Box(new Vector3(0f, 0.895f, -0.02f), new Vector3(0.78f, 0.03f, 0.64f), PropColours.Black);
         foreach (var (x, z, r) in new[] { (-0.2f, -0.17f, 0.1f), (0.2f, -0.17f, 0.08f), (-0.2f, 0.13f, 0.08f), (0.2f, 0.13f, 0.1f) })
         {
             m.Cylinder(new Vector3(x, 0.905f, z - 0.02f), r, r * 0.9f, 0.012f, 12, PropColours.DarkSteel);
@@ -18,7 +18,7 @@ public static class KitchenModels
         for (int i = 0; i < 4; i++)
             m.Cylinder(new Vector3(-0.27f + i * 0.18f, 1.0f, 0.29f), 0.03f, 0.026f, 0.035f, 8, PropColours.Black, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
         // Oven door: a frame, a dark window and a bar handle.
-        m.Box(new Vector3(0f, 0.42f, -0.355f), new Vector3(0.7f, 0.52f, 0.02f), PropColours.Shade(PropColours.Appliance, 0.93f), bevel: 0.008f);
+        m.Box(new Vector3(0f, 0.42f, -0.355f), new Vector3(0.7f, 0.52f, 0.02f), PropColours.Shade(PropColours.Appliance, 0.93f));
         m.Box(new Vector3(0f, 0.4f, -0.368f), new Vector3(0.5f, 0.3f, 0.01f), PropColours.Black);
         m.Capsule(new Vector3(0f, 0.74f, -0.4f), 0.015f, 0.56f, 8, 1, PropColours.Steel, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
         foreach (float x in new[] { -0.25f, 0.25f })
@@ -51,7 +51,7 @@ public static class KitchenModels
     /// <summary>A steel sink set in the worktop (its rim sits on y = 0), 0.7 wide and 0.5 deep, with a swan-neck tap at the back.</summary>
     public static Mesh Sink => PropObject.Model("sink", m =>
     {
-        m.Box(new Vector3(0f, 0.012f, 0f), new Vector3(0.72f, 0.024f, 0.52f), PropColours.Steel, bevel: 0.01f);
+        m.Box(new Vector3(0f, 0.012f, 0f), new Vector3(0.72f, 0.024f, 0.52f), PropColours.Steel);
         m.Box(new Vector3(-0.06f, 0.025f, -0.02f), new Vector3(0.5f, 0.004f, 0.38f), PropColours.DarkSteel);
         m.Cylinder(new Vector3(-0.06f, 0.027f, -0.02f), 0.03f, 0.03f, 0.002f, 8, PropColours.Black);
         // Drainer grooves to the right.
@@ -80,7 +80,7 @@ public static class KitchenModels
         for (int i = 0; i < doors; i++)
         {
             float x = -width * 0.5f + each * (i + 0.5f);
-            m.Box(new Vector3(x, 0.5f, -0.31f), new Vector3(each - 0.03f, 0.76f, 0.03f), door, bevel: 0.01f);
+            m.Box(new Vector3(x, 0.5f, -0.31f), new Vector3(each - 0.03f, 0.76f, 0.03f), door);
             m.Box(new Vector3(x, 0.82f, -0.33f), new Vector3(each * 0.4f, 0.02f, 0.02f), PropColours.Steel);
         }
     });
@@ -88,13 +88,13 @@ public static class KitchenModels
     /// <summary>Wall cupboards <paramref name="width"/> long, 0.7 high, 0.4 deep, hung by their centre.</summary>
     public static Mesh WallCupboards(float width) => PropObject.Model("wall cupboards " + width, m =>
     {
-        m.Box(Vector3.Zero, new Vector3(width, 0.7f, 0.38f), PropColours.Shade(PropColours.LightWood, 0.85f), bevel: 0.01f);
+        m.Box(Vector3.Zero, new Vector3(width, 0.7f, 0.38f), PropColours.Shade(PropColours.LightWood, 0.85f));
         int doors = Math.Max(1, (int)MathF.Round(width / 0.6f));
         float each = width / doors;
         for (int i = 0; i < doors; i++)
         {
             float x = -width * 0.5f + each * (i + 0.5f);
-            m.Box(new Vector3(x, 0f, -0.2f), new Vector3(each - 0.03f, 0.66f, 0.025f), PropColours.LightWood, bevel: 0.008f);
+            m.Box(new Vector3(x, 0f, -0.2f), new Vector3(each - 0.03f, 0.66f, 0.025f), PropColours.LightWood);
             m.Box(new Vector3(x + (i % 2 == 0 ? 1f : -1f) * each * 0.38f, -0.2f, -0.22f), new Vector3(0.02f, 0.14f, 0.02f), PropColours.Steel);
         }
     });
@@ -114,12 +114,12 @@ public static class KitchenModels
     /// <summary>A chair with its seat 0.45 up and a back on the +z side.</summary>
     public static Mesh Chair => PropObject.Model("chair", m =>
     {
-        m.Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.45f, 0.05f, 0.45f), PropColours.Wood, bevel: 0.01f);
+        m.Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.45f, 0.05f, 0.45f), PropColours.Wood);
         foreach (float x in new[] { -0.19f, 0.19f })
             foreach (float z in new[] { -0.19f, 0.19f })
                 m.Box(new Vector3(x, 0.215f, z), new Vector3(0.04f, 0.43f, 0.04f), PropColours.DarkWood);
         foreach (float x in new[] { -0.19f, 0.19f })
             m.Box(new Vector3(x, 0.7f, 0.2f), new Vector3(0.04f, 0.46f, 0.04f), PropColours.DarkWood);
-        m.Box(new Vector3(0f, 0.82f, 0.2f), new Vector3(0.42f, 0.16f, 0.03f), PropColours.Wood, bevel: 0.008f);
+        m.Box(new Vector3(0f, 0.82f, 0.2f), new Vector3(0.42f, 0.16f, 0.03f), PropColours.Wood);
     });
 }

@@ -51,7 +51,7 @@ public static class LivingRoomModels
         m.Extrude(new Vector3(0f, 0.46f, -0.039f), [new(-0.5f, 0.35f), new(-0.3f, 0.35f), new(-0.62f, -0.05f), new(-0.65f, 0.08f)], 0.004f, PropColours.ScreenShine);
         m.Extrude(new Vector3(0f, 0.46f, -0.039f), [new(-0.22f, 0.35f), new(-0.15f, 0.35f), new(-0.5f, -0.1f), new(-0.55f, -0.02f)], 0.004f, PropColours.ScreenShine);
         m.Box(new Vector3(0f, 0.07f, 0f), new Vector3(0.06f, 0.1f, 0.05f), PropColours.DarkSteel);
-        m.Box(new Vector3(0f, 0.015f, 0f), new Vector3(0.45f, 0.03f, 0.2f), PropColours.DarkSteel, bevel: 0.01f);
+        m.Box(new Vector3(0f, 0.015f, 0f), new Vector3(0.45f, 0.03f, 0.2f), PropColours.DarkSteel);
         m.Sphere(new Vector3(0.6f, 0.075f, -0.032f), new Vector3(0.012f), 6, 3, Color.Hex("#E63946"));
     });
 
@@ -61,11 +61,11 @@ public static class LivingRoomModels
         m.Box(new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.6f, 0.5f), PropColours.Wood, bevel: 0.015f);
         foreach (float x in new[] { -0.6f, 0.6f })
         {
-            m.Box(new Vector3(x, 0.3f, -0.255f), new Vector3(0.56f, 0.5f, 0.02f), PropColours.Shade(PropColours.Wood, 1.15f), bevel: 0.006f);
+            m.Box(new Vector3(x, 0.3f, -0.255f), new Vector3(0.56f, 0.5f, 0.02f), PropColours.Shade(PropColours.Wood, 1.15f));
             m.Sphere(new Vector3(x - MathF.Sign(x) * 0.22f, 0.3f, -0.275f), new Vector3(0.02f), 6, 3, PropColours.Brass);
         }
         m.Box(new Vector3(0f, 0.3f, -0.2f), new Vector3(0.56f, 0.46f, 0.12f), PropColours.DarkWood);
-        m.Box(new Vector3(0f, 0.18f, -0.18f), new Vector3(0.4f, 0.08f, 0.2f), PropColours.Black, bevel: 0.01f);
+        m.Box(new Vector3(0f, 0.18f, -0.18f), new Vector3(0.4f, 0.08f, 0.2f), PropColours.Black);
     });
 
     /// <summary>A bookshelf 2 wide, 2 high and 0.4 deep: four shelves of books of mixed sizes and colours.</summary>
@@ -73,7 +73,7 @@ public static class LivingRoomModels
     {
         var wood = PropColours.Wood;
         m.Box(new Vector3(0f, 1f, 0.18f), new Vector3(2f, 2f, 0.04f), PropColours.DarkWood);
-        foreach (float x in new[] { -0.98f, 0.98f }) m.Box(new Vector3(x, 1f, 0f), new Vector3(0.04f, 2f, 0.4f), wood, bevel: 0.008f);
+        foreach (float x in new[] { -0.98f, 0.98f }) m.Box(new Vector3(x, 1f, 0f), new Vector3(0.04f, 2f, 0.4f), wood);
         for (int shelf = 0; shelf < 5; shelf++) m.Box(new Vector3(0f, 0.04f + shelf * 0.48f, 0f), new Vector3(1.96f, 0.04f, 0.4f), wood);
         var colours = new[] { "#E63946", "#2A9D8F", "#F4A261", "#264653", "#8E6BB8", "#E9C46A", "#457B9D", "#6A994E" };
         uint seed = 7;

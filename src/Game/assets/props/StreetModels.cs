@@ -59,7 +59,7 @@ public static class StreetModels
     /// <summary>A mailbox on a post: the rounded-top box 0.5 long (along z) at 1 m, its red flag up.</summary>
     public static Mesh Mailbox => PropObject.Model("mailbox", m =>
     {
-        m.Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.1f, 1f, 0.1f), PropColours.Bark, bevel: 0.01f);
+        m.Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.1f, 1f, 0.1f), PropColours.Bark);
         var top = Enumerable.Range(0, 7).Select(i => { float a = MathF.PI * i / 6f; return new Vector2(MathF.Cos(a) * 0.15f, 0.1f + MathF.Sin(a) * 0.15f); })
             .Prepend(new Vector2(0.15f, -0.15f)).Append(new Vector2(-0.15f, -0.15f)).ToArray();
         m.Extrude(new Vector3(0f, 1.1f, 0f), top, 0.5f, Color.Hex("#2F6DB5"));
@@ -80,9 +80,9 @@ public static class StreetModels
     public static Mesh Lantern => PropObject.Model("lantern", m =>
         m.Lathe(Vector3.Zero, [new(0.04f, -0.32f), new(0.14f, -0.28f), new(0.18f, -0.08f), new(0.24f, -0.05f), new(0.04f, 0f)], 8, Color.white));
 
-    /// <summary>One fence picket <paramref name="height"/> tall, with a pointed top.</summary>
+    /// <summary>One fence picket <paramref name="height"/> tall, with a pointed top: a board thin enough to leave its edges out.</summary>
     public static Mesh Picket(float height) => PropObject.Model("picket " + height, m =>
-        m.Extrude(Vector3.Zero, [new(-0.045f, 0f), new(0.045f, 0f), new(0.045f, height - 0.07f), new(0f, height), new(-0.045f, height - 0.07f)], 0.025f, Color.Hex("#E8E4D8")));
+        m.Extrude(Vector3.Zero, [new(-0.045f, 0f), new(0.045f, 0f), new(0.045f, height - 0.07f), new(0f, height), new(-0.045f, height - 0.07f)], 0.025f, Color.Hex("#E8E4D8"), sides: false));
 
     /// <summary>A fence post <paramref name="height"/> tall with a pyramid cap.</summary>
     public static Mesh FencePost(float height) => PropObject.Model("fence post " + height, m =>

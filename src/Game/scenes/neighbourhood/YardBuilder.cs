@@ -124,9 +124,7 @@ public static class YardBuilder
             for (float x = min.X + 0.3f; x < max.X - 0.1f; x += 0.55f)
                 for (float z = min.Z + 0.3f; z < max.Z - 0.1f; z += 0.55f, i++)
                 {
-                    var stem = new Vector3(x, 0.3f, z);
-                    Blocks.Box(bed.transform.parent!, "stem", stem, new Vector3(0.04f, 0.36f, 0.04f), Palette.Leaves, solid: false);
-                    Blocks.Box(bed.transform.parent!, "flower", stem + new Vector3(0f, 0.22f, 0f), new Vector3(0.16f, 0.12f, 0.16f), Palette.Paint("petals " + i % petals.Length, petals[i % petals.Length]), solid: false);
+                    PropObject.Place(bed.transform.parent!, "flower", new Vector3(x, 0.12f, z), GardenModels.Flower(petals[i % petals.Length]), i * 37f);
                 }
         }
         Bed("Flower bed west", new Vector3(-9.5f, 0f, -7.6f), new Vector3(-2.5f, 0f, -6.3f));
