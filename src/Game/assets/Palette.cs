@@ -30,10 +30,10 @@ public static class Palette
     public static Material Brick => Textured("brick", () => ProceduralTextures.Bricks(Color.Hex("#B5533C"), Color.Hex("#D9CBB5")), Color.white);
     public static Material Roof => Textured("roof", () => ProceduralTextures.Shingles(Color.Hex("#8E3B2F")), Color.white);
     public static Material WoodFloor => Textured("wood floor", () => ProceduralTextures.WoodPlanks(Color.Hex("#C68A4E")), Color.white);
-    public static Material TileFloor => Textured("tile floor", () => ProceduralTextures.Tiles(Color.Hex("#E8EEF0"), Color.Hex("#A9B4B8")), Color.white);
+    public static Material TileFloor => Textured("tile floor", () => ProceduralTextures.Tiles(Color.Hex("#D5DEE2"), Color.Hex("#98A4A8")), Color.white);
     public static Material KitchenTiles => Textured("kitchen tiles", () => ProceduralTextures.Tiles(Color.Hex("#F4D9A8"), Color.Hex("#B99A6C")), Color.white);
-    public static Material Ceiling => Flat("ceiling", Color.Hex("#FBF8F1"));
-    public static Material Trim => Flat("trim", Color.Hex("#FFFFFF"));
+    public static Material Ceiling => Flat("ceiling", Color.Hex("#E6E0D4"));
+    public static Material Trim => Flat("trim", Color.Hex("#E4E1D8"));
     public static Material Door => Flat("door", Color.Hex("#7A4A2A"));
     public static Material DoorHandle => Flat("door handle", Color.Hex("#D4AF37"));
     public static Material Glass => Get("glass", () =>
@@ -42,7 +42,7 @@ public static class Palette
         m.renderQueue = RenderQueue.Transparent;
         return m;
     });
-    public static Material Fence => Flat("fence", Color.Hex("#FAFAF5"));
+    public static Material Fence => Flat("fence", Color.Hex("#E8E4D8"));
     public static Material Soil => Flat("soil", Color.Hex("#6B4A2E"));
     public static Material Leaves => Flat("leaves", Color.Hex("#3F8F3A"));
     public static Material Bark => Flat("bark", Color.Hex("#6E4B2A"));
@@ -58,6 +58,12 @@ public static class Palette
         m.EnableKeyword("_EMISSION");
         return m;
     });
+
+    /// <summary>
+    /// The paint of modelled props: white, so each vertex's own colour shows as it is. One material for every
+    /// prop keeps them batching together.
+    /// </summary>
+    public static Material Painted => Flat("painted", Color.white);
 
     /// <summary>A plaster wall colour for a room.</summary>
     public static Material Wall(string room, Color paint) => Textured("wall " + room, () => ProceduralTextures.Plaster(paint), Color.white);

@@ -19,5 +19,6 @@ public static class GameScenes
         SceneManager.Register("Neighbourhood", static _ => NeighbourhoodScene.Build(night: false));
         SceneManager.Register("NeighbourhoodNight", static _ => NeighbourhoodScene.Build(night: true));
         SceneManager.Register("CharacterShowcase", CharacterShowcaseScene.Build);
+        foreach (var (name, night, outdoors) in PropCatalogueScene.Variants) SceneManager.Register(name, _ => PropCatalogueScene.Build(night, outdoors));
     }
 }

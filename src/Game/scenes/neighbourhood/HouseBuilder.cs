@@ -27,7 +27,7 @@ public static class HouseBuilder
         Blocks.Box(root, room.name + " floor", new Vector3(room.centre.X, -0.05f, room.centre.Y), new Vector3(size.X, 0.1f, size.Y), room.floor, "floor");
         Blocks.Box(root, room.name + " ceiling", new Vector3(room.centre.X, HouseLayout.WallHeight + 0.05f, room.centre.Y), new Vector3(size.X, 0.1f, size.Y), Palette.Ceiling);
         // A lamp in the middle of the ceiling; the black-out level switches these off.
-        var lamp = Blocks.Box(root, "light", new Vector3(room.centre.X, HouseLayout.WallHeight - 0.06f, room.centre.Y), new Vector3(0.5f, 0.06f, 0.5f), Palette.Lamp, solid: false);
+        var lamp = PropObject.Place(root, "light", new Vector3(room.centre.X, HouseLayout.WallHeight, room.centre.Y), DecorModels.CeilingLamp, material: Palette.Lamp);
         var glow = lamp.AddComponent<Light>();
         glow.type = LightType.Point;
         glow.color = Color.Hex("#FFE8B0");
@@ -94,7 +94,35 @@ public static class HouseBuilder
         Blocks.Box(group, "window sill", Along(wall, mid, o.bottom - 0.03f, 0f), new Vector3(o.width + 0.1f, 0.06f, HouseLayout.WallThickness + 0.08f), Palette.Trim, rotation: rotation);
         Blocks.Box(group, "window bar", Along(wall, mid, y, 0f), new Vector3(0.05f, o.top - o.bottom, 0.05f), Palette.Trim, solid: false, rotation: rotation);
         var pane = Blocks.Box(group, o.name, Along(wall, mid, y, 0f), new Vector3(o.width, o.top - o.bottom, 0.02f), Palette.Glass, rotation: rotation);
+        Curtains(group, wall, o);
         return pane;
+    }
+
+    /// <summary>Curtain colours by the room a wall faces, keyed by its inside paint.</summary>
+    static readonly Dictionary<string, Color> curtainColours = new()
+    {
+        ["wall living room"] = Color.Hex("#C8553D"),
+        ["wall bedroom"] = Color.Hex("#8E6BB8"),
+        ["wall kitchen"] = Color.Hex("#F4A261"),
+        ["wall bathroom"] = Color.Hex("#2A9D8F"),
+        ["wall utility room"] = Color.Hex("#6A994E"),
+    };
+
+    /// <summary>Two curtains drawn back either side of a window, on a rod just above it, indoors.</summary>
+    static void Curtains(Transform group, WallPlan wall, Opening o)
+    {
+        if (!curtainColours.TryGetValue(wall.inside.name, out var cloth)) return;
+        const float width = 0.35f, across = HouseLayout.WallThickness * 0.5f + 0.05f;
+        float top = o.top + 0.15f, height = top - o.bottom + 0.1f;
+        var rotation = Facing(wall);
+        var curtain = DecorModels.Curtain(width, height, cloth);
+        foreach (float at in new[] { o.start - 0.1f, o.end + 0.1f })
+        {
+            var piece = PropObject.Place(group, "curtain", Along(wall, at, top, across), curtain);
+            piece.transform.localRotation = rotation;
+        }
+        var rod = PropObject.Place(group, "curtain rod", Along(wall, o.start + o.width * 0.5f, top + 0.03f, across + 0.02f), DecorModels.CurtainRod(o.width + 0.9f));
+        rod.transform.localRotation = rotation;
     }
 
     /// <summary>A door leaf on a hinge at the opening's start; it swings into the room on the "open" bool.</summary>

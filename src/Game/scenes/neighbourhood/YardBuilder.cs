@@ -29,6 +29,7 @@ public static class YardBuilder
         FlowerBeds(root);
         BackGarden(root, result);
         Trees(root);
+        Bins(root);
         ShopStall(result.shopSpot);
         return result;
     }
@@ -85,8 +86,13 @@ public static class YardBuilder
             // Solid to walk against, pickets drawn over it.
             Blocks.Box(group, "fence body", mid + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.06f, height, b - a), Palette.Fence, solid: true, rotation: rotation * Quaternion.Euler(0f, 90f, 0f))
                 .GetComponent<MeshRenderer>()!.enabled = false;
+            var picket = StreetModels.Picket(height);
             for (float s = a + 0.1f; s < b; s += 0.3f)
-                Blocks.Box(group, "picket", from + dir * s + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.09f, height, 0.03f), Palette.Fence, solid: false, rotation: rotation);
+                PropObject.Place(group, "picket", from + dir * s, picket).transform.localRotation = rotation;
+            var post = StreetModels.FencePost(height);
+            float span = (b - a) / MathF.Ceiling((b - a) / 2.4f);
+            for (float s = a; s < b + 0.01f; s += span)
+                PropObject.Place(group, "fence post", from + dir * s, post).transform.localRotation = rotation;
         }
         if (gapFrom >= 0f)
         {
@@ -118,9 +124,7 @@ public static class YardBuilder
             for (float x = min.X + 0.3f; x < max.X - 0.1f; x += 0.55f)
                 for (float z = min.Z + 0.3f; z < max.Z - 0.1f; z += 0.55f, i++)
                 {
-                    var stem = new Vector3(x, 0.3f, z);
-                    Blocks.Box(bed.transform.parent!, "stem", stem, new Vector3(0.04f, 0.36f, 0.04f), Palette.Leaves, solid: false);
-                    Blocks.Box(bed.transform.parent!, "flower", stem + new Vector3(0f, 0.22f, 0f), new Vector3(0.16f, 0.12f, 0.16f), Palette.Paint("petals " + i % petals.Length, petals[i % petals.Length]), solid: false);
+                    PropObject.Place(bed.transform.parent!, "flower", new Vector3(x, 0.12f, z), GardenModels.Flower(petals[i % petals.Length]), i * 37f);
                 }
         }
         Bed("Flower bed west", new Vector3(-9.5f, 0f, -7.6f), new Vector3(-2.5f, 0f, -6.3f));
@@ -134,105 +138,83 @@ public static class YardBuilder
         // Pots and gnomes along the patio: the garden level throws them about.
         for (int i = 0; i < 6; i++)
         {
-            var pot = Blocks.Group(garden, "Flower pot", new Vector3(-9f + i * 1.6f, 0f, 14.8f));
-            Blocks.Box(pot, "pot", new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Palette.Terracotta);
-            Blocks.Box(pot, "plant", new Vector3(0f, 0.55f, 0f), new Vector3(0.35f, 0.3f, 0.35f), Palette.Leaves, solid: false);
-            result.pots.Add(pot.gameObject);
+            var pot = PropObject.Place(garden, "Flower pot", new Vector3(-9f + i * 1.6f, 0f, 14.8f), GardenModels.Pot(i), i % 4 * 90f);
+            PropObject.Solid(pot, new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.4f, 0.4f));
+            result.pots.Add(pot);
         }
-        for (int i = 0; i < 4; i++) result.gnomes.Add(Gnome(garden, new Vector3(-14f + i * 2.5f, 0f, 17.5f), i));
-        // Bird houses on poles at the back fence.
         for (int i = 0; i < 4; i++)
         {
-            var house = Blocks.Group(garden, "Bird house", new Vector3(4f + i * 3.5f, 0f, 18.8f));
-            Blocks.Box(house, "pole", new Vector3(0f, 1f, 0f), new Vector3(0.08f, 2f, 0.08f), Palette.Bark);
-            Blocks.Box(house, "box", new Vector3(0f, 2.2f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Palette.Paint("bird house " + i, Color.HSVToRGB(0.55f + i * 0.1f, 0.5f, 0.85f)));
-            Blocks.Box(house, "roof", new Vector3(0f, 2.47f, 0f), new Vector3(0.5f, 0.1f, 0.5f), Palette.Roof);
-            Blocks.Box(house, "hole", new Vector3(0f, 2.25f, -0.205f), new Vector3(0.12f, 0.12f, 0.01f), Palette.DarkMetal, solid: false);
-            result.birdHouses.Add(house.gameObject);
+            var gnome = PropObject.Place(garden, "Garden gnome", new Vector3(-14f + i * 2.5f, 0f, 17.5f), GardenModels.Gnome(i));
+            PropObject.SolidAligned(gnome, new Vector3(0f, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.25f));
+            result.gnomes.Add(gnome);
         }
-        // Garden furniture on the patio.
-        var table = Blocks.Group(garden, "Garden table", new Vector3(-2f, 0f, 12.5f));
-        Blocks.Box(table, "table top", new Vector3(0f, 0.72f, 0f), new Vector3(1.2f, 0.05f, 1.2f), Palette.Paint("garden white", Color.Hex("#F7F7F2")));
-        Blocks.Box(table, "table leg", new Vector3(0f, 0.35f, 0f), new Vector3(0.1f, 0.7f, 0.1f), Palette.Metal);
-        Blocks.Box(table, "umbrella pole", new Vector3(0f, 1.3f, 0f), new Vector3(0.05f, 1.2f, 0.05f), Palette.Metal, solid: false);
-        Blocks.Box(table, "umbrella", new Vector3(0f, 1.95f, 0f), new Vector3(2f, 0.12f, 2f), Palette.Paint("umbrella", Color.Hex("#E76F51")), solid: false);
-        result.gardenFurniture.Add(table.gameObject);
-        foreach (var (dx, dz) in new[] { (-1.1f, 0f), (1.1f, 0f), (0f, 1.1f) })
+        // Bird houses on poles at the back fence, facing the garden.
+        for (int i = 0; i < 4; i++)
         {
-            var chair = Blocks.Group(garden, "Garden chair", new Vector3(-2f + dx, 0f, 12.5f + dz));
-            Blocks.Box(chair, "seat", new Vector3(0f, 0.42f, 0f), new Vector3(0.5f, 0.06f, 0.5f), Palette.Paint("garden white", Color.Hex("#F7F7F2")));
-            Blocks.Box(chair, "legs", new Vector3(0f, 0.2f, 0f), new Vector3(0.42f, 0.4f, 0.42f), Palette.Metal);
-            result.gardenFurniture.Add(chair.gameObject);
+            var house = PropObject.Place(garden, "Bird house", new Vector3(4f + i * 3.5f, 0f, 18.8f), GardenModels.BirdHouse(i));
+            PropObject.Solid(house, new Vector3(0f, 1f, 0f), new Vector3(0.08f, 2f, 0.08f));
+            PropObject.Solid(house, new Vector3(0f, 2.2f, 0f), new Vector3(0.4f, 0.4f, 0.4f));
+            PropObject.Solid(house, new Vector3(0f, 2.47f, 0f), new Vector3(0.5f, 0.1f, 0.5f));
+            result.birdHouses.Add(house);
+        }
+        // Garden furniture on the patio, the chairs' backs to the table.
+        var table = PropObject.Place(garden, "Garden table", new Vector3(-2f, 0f, 12.5f), GardenModels.Table);
+        PropObject.Solid(table, new Vector3(0f, 0.72f, 0f), new Vector3(1.2f, 0.05f, 1.2f));
+        PropObject.Solid(table, new Vector3(0f, 0.35f, 0f), new Vector3(0.1f, 0.7f, 0.1f));
+        result.gardenFurniture.Add(table);
+        foreach (var (dx, dz, facing) in new[] { (-1.1f, 0f, -90f), (1.1f, 0f, 90f), (0f, 1.1f, 0f) })
+        {
+            var chair = PropObject.Place(garden, "Garden chair", new Vector3(-2f + dx, 0f, 12.5f + dz), GardenModels.Chair, facing);
+            PropObject.SolidAligned(chair, new Vector3(0f, 0.42f, 0f), new Vector3(0.5f, 0.06f, 0.5f));
+            PropObject.SolidAligned(chair, new Vector3(0f, 0.2f, 0f), new Vector3(0.42f, 0.4f, 0.42f));
+            result.gardenFurniture.Add(chair);
         }
         // Washing line with laundry, between two posts.
-        var line = Blocks.Group(garden, "Washing line", new Vector3(10f, 0f, 14f));
-        Blocks.Box(line, "post", new Vector3(-3f, 1f, 0f), new Vector3(0.1f, 2f, 0.1f), Palette.Metal);
-        Blocks.Box(line, "post", new Vector3(3f, 1f, 0f), new Vector3(0.1f, 2f, 0.1f), Palette.Metal);
-        Blocks.Box(line, "line", new Vector3(0f, 1.9f, 0f), new Vector3(6f, 0.02f, 0.02f), Palette.Paint("line", Color.Hex("#EEEEEE")), solid: false);
-        var cloths = new[] { Color.Hex("#FFFFFF"), Color.Hex("#FF99C8"), Color.Hex("#A9DEF9"), Color.Hex("#FCF6BD"), Color.Hex("#D0F4DE") };
+        var line = PropObject.Place(garden, "Washing line", new Vector3(10f, 0f, 14f), GardenModels.LineFrame);
+        PropObject.Solid(line, new Vector3(-3f, 1f, 0f), new Vector3(0.1f, 2f, 0.1f));
+        PropObject.Solid(line, new Vector3(3f, 1f, 0f), new Vector3(0.1f, 2f, 0.1f));
+        var cloths = new[] { Color.Hex("#EDEBE4"), Color.Hex("#FF99C8"), Color.Hex("#A9DEF9"), Color.Hex("#FCF6BD"), Color.Hex("#D0F4DE") };
+        int[] kinds = [0, 3, 2, 1, 4];
         for (int i = 0; i < 5; i++)
         {
-            var cloth = Blocks.Box(line, "Laundry", new Vector3(-2.4f + i * 1.2f, 1.45f, 0f), new Vector3(0.8f, 0.9f, 0.03f), Palette.Paint("laundry " + i, cloths[i]));
+            var cloth = PropObject.Place(line.transform, "Laundry", new Vector3(-2.4f + i * 1.2f, 1.45f, 0f), GardenModels.Laundry(kinds[i], cloths[i]));
+            PropObject.Solid(cloth, Vector3.Zero, new Vector3(0.8f, 0.9f, 0.03f));
             result.laundry.Add(cloth);
         }
-        // A shed in the corner.
-        var shed = Blocks.Group(garden, "Shed", new Vector3(16.5f, 0f, 16.5f));
-        Blocks.Box(shed, "shed walls", new Vector3(0f, 1.1f, 0f), new Vector3(3f, 2.2f, 2.5f), Palette.Paint("shed", Color.Hex("#7FA36B")));
-        Blocks.Box(shed, "shed roof", new Vector3(0f, 2.3f, 0f), new Vector3(3.4f, 0.2f, 2.9f), Palette.Roof);
-        Blocks.Box(shed, "shed door", new Vector3(-1.51f, 0.9f, 0f), new Vector3(0.03f, 1.8f, 0.9f), Palette.Door, solid: false);
-    }
-
-    static GameObject Gnome(Transform parent, Vector3 at, int index)
-    {
-        var gnome = Blocks.Group(parent, "Garden gnome", at);
-        var coat = Palette.Paint("gnome coat " + index % 2, index % 2 == 0 ? Color.Hex("#2F6DB5") : Color.Hex("#3F8F3A"));
-        Blocks.Box(gnome, "body", new Vector3(0f, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.25f), coat);
-        Blocks.Box(gnome, "head", new Vector3(0f, 0.5f, 0f), new Vector3(0.2f, 0.2f, 0.2f), Palette.Paint("skin", Color.Hex("#F1C27D")), solid: false);
-        Blocks.Box(gnome, "beard", new Vector3(0f, 0.43f, -0.1f), new Vector3(0.18f, 0.14f, 0.04f), Palette.Paint("beard", Color.Hex("#FFFFFF")), solid: false);
-        Blocks.Box(gnome, "hat", new Vector3(0f, 0.7f, 0f), new Vector3(0.16f, 0.22f, 0.16f), Palette.HydrantRed, solid: false);
-        return gnome.gameObject;
+        // A shed in the corner, its door towards the garden.
+        var shed = PropObject.Place(garden, "Shed", new Vector3(16.5f, 0f, 16.5f), GardenModels.Shed);
+        PropObject.Solid(shed, new Vector3(0f, 1.1f, 0f), new Vector3(3f, 2.2f, 2.5f));
+        PropObject.Solid(shed, new Vector3(0f, 2.3f, 0f), new Vector3(3.4f, 0.2f, 2.9f));
     }
 
     static GameObject Car(Transform root, Vector3 at)
     {
-        var car = Blocks.Group(root, "Her car", at);
-        var paint = Palette.Paint("car paint", Color.Hex("#F2F2EE"));
-        Blocks.Box(car, "car body", new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 0.7f, 4.2f), paint);
-        Blocks.Box(car, "car cabin", new Vector3(0f, 1.2f, -0.2f), new Vector3(1.6f, 0.6f, 2.2f), paint);
-        Blocks.Box(car, "windscreen", new Vector3(0f, 1.2f, 0.92f), new Vector3(1.5f, 0.5f, 0.03f), Palette.Glass, solid: false);
-        Blocks.Box(car, "rear window", new Vector3(0f, 1.2f, -1.32f), new Vector3(1.5f, 0.5f, 0.03f), Palette.Glass, solid: false);
-        foreach (float x in new[] { -0.85f, 0.85f })
-            foreach (float z in new[] { -1.35f, 1.35f })
-                Blocks.Box(car, "wheel", new Vector3(x, 0.32f, z), new Vector3(0.25f, 0.64f, 0.64f), Palette.DarkMetal, solid: false);
-        Blocks.Box(car, "headlight", new Vector3(-0.6f, 0.7f, 2.11f), new Vector3(0.3f, 0.15f, 0.02f), Palette.Lamp, solid: false);
-        Blocks.Box(car, "headlight", new Vector3(0.6f, 0.7f, 2.11f), new Vector3(0.3f, 0.15f, 0.02f), Palette.Lamp, solid: false);
-        return car.gameObject;
+        var car = PropObject.Place(root, "Her car", at, StreetModels.Car);
+        PropObject.Solid(car, new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 0.7f, 4.2f));
+        PropObject.Solid(car, new Vector3(0f, 1.2f, -0.2f), new Vector3(1.6f, 0.6f, 2.2f));
+        return car;
     }
 
     static GameObject Hydrant(Transform root, Vector3 at)
     {
-        var hydrant = Blocks.Group(root, "Hydrant", at);
-        Blocks.Box(hydrant, "hydrant body", new Vector3(0f, 0.4f, 0f), new Vector3(0.3f, 0.7f, 0.3f), Palette.HydrantRed);
-        Blocks.Box(hydrant, "hydrant cap", new Vector3(0f, 0.8f, 0f), new Vector3(0.22f, 0.12f, 0.22f), Palette.HydrantRed, solid: false);
-        Blocks.Box(hydrant, "hydrant nozzle", new Vector3(0f, 0.5f, 0.2f), new Vector3(0.12f, 0.12f, 0.14f), Palette.Metal, solid: false);
-        return hydrant.gameObject;
+        var hydrant = PropObject.Place(root, "Hydrant", at, StreetModels.Hydrant);
+        PropObject.Solid(hydrant, new Vector3(0f, 0.4f, 0f), new Vector3(0.3f, 0.7f, 0.3f));
+        return hydrant;
     }
 
     static GameObject Mailbox(Transform root, Vector3 at)
     {
-        var box = Blocks.Group(root, "Mailbox", at);
-        Blocks.Box(box, "mailbox post", new Vector3(0f, 0.5f, 0f), new Vector3(0.1f, 1f, 0.1f), Palette.Bark);
-        Blocks.Box(box, "mailbox", new Vector3(0f, 1.1f, 0f), new Vector3(0.3f, 0.3f, 0.5f), Palette.MailboxBlue);
-        Blocks.Box(box, "mailbox flag", new Vector3(0.17f, 1.2f, 0.1f), new Vector3(0.02f, 0.2f, 0.08f), Palette.HydrantRed, solid: false);
-        return box.gameObject;
+        var box = PropObject.Place(root, "Mailbox", at, StreetModels.Mailbox);
+        PropObject.Solid(box, new Vector3(0f, 0.5f, 0f), new Vector3(0.1f, 1f, 0.1f));
+        PropObject.Solid(box, new Vector3(0f, 1.1f, 0f), new Vector3(0.3f, 0.3f, 0.5f));
+        return box;
     }
 
     static GameObject LampPost(Transform root, Vector3 at)
     {
-        var post = Blocks.Group(root, "Lamp post", at);
-        Blocks.Box(post, "lamp pole", new Vector3(0f, 2f, 0f), new Vector3(0.14f, 4f, 0.14f), Palette.DarkMetal);
-        Blocks.Box(post, "lamp arm", new Vector3(0f, 3.95f, 0.35f), new Vector3(0.08f, 0.08f, 0.8f), Palette.DarkMetal, solid: false);
-        var head = Blocks.Box(post, "light", new Vector3(0f, 3.85f, 0.7f), new Vector3(0.35f, 0.15f, 0.35f), Palette.Lamp, solid: false);
+        var post = PropObject.Place(root, "Lamp post", at, StreetModels.LampPost);
+        PropObject.Solid(post, new Vector3(0f, 2f, 0f), new Vector3(0.14f, 4f, 0.14f));
+        var head = PropObject.Place(post.transform, "light", new Vector3(0f, 3.95f, 0.7f), StreetModels.Lantern, material: Palette.Lamp);
         var lamp = new GameObject("lamp light");
         lamp.transform.SetParent(head.transform, false);
         var light = lamp.AddComponent<Light>();
@@ -241,7 +223,7 @@ public static class YardBuilder
         light.range = 9f;
         // Street lamps come on at night only (see timeOfDay).
         lamp.SetActive(false);
-        return post.gameObject;
+        return post;
     }
 
     static void Trees(Transform root)
@@ -249,11 +231,25 @@ public static class YardBuilder
         var spots = new[] { new Vector3(-15f, 0f, -8f), new Vector3(-16f, 0f, 4f), new Vector3(6f, 0f, -12f), new Vector3(-6f, 0f, 18f), new Vector3(18f, 0f, 11f), new Vector3(-12f, 0f, -13.5f) };
         for (int i = 0; i < spots.Length; i++)
         {
-            var tree = Blocks.Group(root, "Tree", spots[i]);
             float s = 0.85f + 0.1f * (i % 3);
-            Blocks.Box(tree, "trunk", new Vector3(0f, 1.2f * s, 0f), new Vector3(0.35f, 2.4f * s, 0.35f), Palette.Bark);
-            Blocks.Box(tree, "crown", new Vector3(0f, 3.1f * s, 0f), new Vector3(2.6f * s, 1.8f * s, 2.6f * s), Palette.Leaves, solid: false);
-            Blocks.Box(tree, "crown top", new Vector3(0f, 4.2f * s, 0f), new Vector3(1.7f * s, 1f * s, 1.7f * s), Palette.Leaves, solid: false);
+            var tree = PropObject.Place(root, "Tree", spots[i], GardenModels.Tree(i), i % 4 * 90f);
+            tree.transform.localScale = new Vector3(s);
+            // The trunk's solid keeps its width whatever the tree's size.
+            PropObject.Solid(tree, new Vector3(0f, 1.2f, 0f), new Vector3(0.35f / s, 2.4f, 0.35f / s));
+        }
+        // Bushes against the fences and the house, out of the paths: leaves to push through.
+        var bushes = new[] { new Vector3(-19f, 0f, -2f), new Vector3(-19f, 0f, 8f), new Vector3(19f, 0f, -10f), new Vector3(-10.8f, 0f, -4f), new Vector3(-10.8f, 0f, 6f), new Vector3(19f, 0f, 4f), new Vector3(-19f, 0f, -13f) };
+        for (int i = 0; i < bushes.Length; i++)
+            PropObject.Place(root, "Bush", bushes[i], GardenModels.Bush(i), i * 45f).transform.localScale = new Vector3(0.8f + 0.15f * (i % 3));
+    }
+
+    /// <summary>Two wheelie bins in the lawn's front corner by the driveway.</summary>
+    static void Bins(Transform root)
+    {
+        foreach (var (x, colour) in new[] { (18.7f, Color.Hex("#3A7D44")), (19.4f, Color.Hex("#2F5D8A")) })
+        {
+            var bin = PropObject.Place(root, "Bin", new Vector3(x, 0f, -14.7f), StreetModels.Bin(colour), 180f);
+            PropObject.Solid(bin, new Vector3(0f, 0.52f, 0f), new Vector3(0.6f, 1.04f, 0.7f));
         }
     }
 
@@ -266,7 +262,7 @@ public static class YardBuilder
             Blocks.Box(spot, "stall post", new Vector3(x, 1.3f, 1.45f), new Vector3(0.12f, 2.6f, 0.12f), Palette.Bark);
         for (int i = 0; i < 6; i++)
             Blocks.Box(spot, "awning stripe", new Vector3(-1.25f + i * 0.5f, 2.7f, 0.2f), new Vector3(0.5f, 0.08f, 3f),
-                Palette.Paint(i % 2 == 0 ? "awning red" : "awning white", i % 2 == 0 ? Color.Hex("#D62828") : Color.Hex("#FAFAFA")), solid: false,
+                Palette.Paint(i % 2 == 0 ? "awning red" : "awning white", i % 2 == 0 ? Color.Hex("#D62828") : Color.Hex("#EFE9DC")), solid: false,
                 rotation: Quaternion.Euler(-12f, 0f, 0f));
         Blocks.Box(spot, "shop sign", new Vector3(0f, 3.1f, 1.5f), new Vector3(1.8f, 0.45f, 0.06f), Palette.Paint("sign", Color.Hex("#FFD166")), solid: false);
     }

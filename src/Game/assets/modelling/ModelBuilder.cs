@@ -1,0 +1,322 @@
+namespace Game;
+
+/// <summary>
+/// Builds one low-poly prop from coloured parts: bevelled boxes, surfaces of revolution, extruded outlines,
+/// spheres and capsules. Every part lands in one mesh with per-vertex colours, so a prop is one draw with the
+/// shared <see cref="Palette.Painted"/> material. uv runs one unit per metre on each face (tiling textures keep
+/// their scale); uv2 lays every face out once, without overlap, across the unit square (see <see cref="UvAtlas"/>).
+/// </summary>
+public sealed class ModelBuilder
+{
+    readonly List<Vector3> vertices = new();
+    readonly List<Vector3> normals = new();
+    readonly List<Vector2> uvs = new();
+    readonly List<Color> colours = new();
+    readonly List<int> triangles = new();
+    readonly UvAtlas atlas = new();
+    Matrix4x4 pose = Matrix4x4.Identity, normalPose = Matrix4x4.Identity;
+    Color paint = Color.white;
+    int chartStart;
+
+    public int vertexCount => vertices.Count;
+    public int triangleCount => triangles.Count / 3;
+
+    /// <summary>Places the parts that follow: scaled, then turned, then moved.</summary>
+    ModelBuilder Pose(Vector3 at, Quaternion? rotation, Vector3? scale, Color colour)
+    {
+        pose = Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(at);
+        Matrix4x4.Invert(pose, out var inverse);
+        normalPose = Matrix4x4.Transpose(inverse);
+        paint = colour;
+        return this;
+    }
+
+    int Vertex(Vector3 local, Vector3 localNormal, Vector2 uv)
+    {
+        vertices.Add(Vector3.Transform(local, pose));
+        normals.Add(Vector3.Normalize(Vector3.TransformNormal(localNormal, normalPose)));
+        uvs.Add(uv);
+        colours.Add(paint);
+        return vertices.Count - 1;
+    }
+
+    /// <summary>A triangle whose front faces along <paramref name="outward"/> (world space).</summary>
+    void Triangle(int a, int b, int c, Vector3 outward)
+    {
+        var front = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+        if (front.LengthSquared() < 1e-12f) return;
+        triangles.AddRange(Vector3.Dot(front, outward) > 0f ? [a, b, c] : [a, c, b]);
+    }
+
+    void Quad(int a, int b, int c, int d, Vector3 outward)
+    {
+        Triangle(a, b, c, outward);
+        Triangle(a, c, d, outward);
+    }
+
+    /// <summary>Closes the vertices added since the last chart into one island of the uv2 layout.</summary>
+    void Chart()
+    {
+        if (vertices.Count > chartStart) atlas.Add(chartStart, vertices.Count);
+        chartStart = vertices.Count;
+    }
+
+    /// <summary>A flat convex face; its points in any order, its outward normal in local space.</summary>
+    void Facet(IReadOnlyList<Vector3> points, Vector3 localNormal)
+    {
+        var n = Vector3.Normalize(localNormal);
+        var u = Vector3.Normalize(Vector3.Cross(MathF.Abs(n.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY, n));
+        var v = Vector3.Cross(n, u);
+        var centre = Vector3.Zero;
+        foreach (var p in points) centre += p;
+        centre /= points.Count;
+        var ordered = points.OrderBy(p => MathF.Atan2(Vector3.Dot(p - centre, v), Vector3.Dot(p - centre, u))).ToArray();
+        int first = vertices.Count;
+        foreach (var p in ordered) Vertex(p, n, new Vector2(Vector3.Dot(p, u), Vector3.Dot(p, v)));
+        var outward = Vector3.TransformNormal(n, normalPose);
+        for (int i = 1; i + 1 < ordered.Length; i++) Triangle(first, first + i, first + i + 1, outward);
+        Chart();
+    }
+
+    /// <summary>A box centred at <paramref name="at"/>; a bevel above zero cuts every edge and corner by that much.</summary>
+    public ModelBuilder Box(Vector3 at, Vector3 size, Color colour, float bevel = 0f, Quaternion? rotation = null)
+    {
+        Pose(at, rotation, null, colour);
+        var h = size * 0.5f;
+        float b = Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.95f);
+        // Each corner (signs s) carries three points, one pushed fully out along each axis.
+        Vector3 Point(Vector3 s, int axis)
+        {
+            var p = new Vector3(s.X * (h.X - b), s.Y * (h.Y - b), s.Z * (h.Z - b));
+            p[axis] = s[axis] * h[axis];
+            return p;
+        }
+        var signs = new[] { -1f, 1f };
+        for (int axis = 0; axis < 3; axis++)
+            foreach (float side in signs)
+            {
+                var face = new List<Vector3>();
+                foreach (float s1 in signs)
+                    foreach (float s2 in signs)
+                    {
+                        var s = Vector3.Zero;
+                        s[axis] = side; s[(axis + 1) % 3] = s1; s[(axis + 2) % 3] = s2;
+                        face.Add(Point(s, axis));
+                    }
+                var n = Vector3.Zero;
+                n[axis] = side;
+                Facet(face, n);
+            }
+        if (b <= 0f) return this;
+        for (int along = 0; along < 3; along++)
+        {
+            int i = (along + 1) % 3, j = (along + 2) % 3;
+            foreach (float si in signs)
+                foreach (float sj in signs)
+                {
+                    var edge = new List<Vector3>();
+                    foreach (float sk in signs)
+                    {
+                        var s = Vector3.Zero;
+                        s[i] = si; s[j] = sj; s[along] = sk;
+                        edge.Add(Point(s, i));
+                        edge.Add(Point(s, j));
+                    }
+                    var n = Vector3.Zero;
+                    n[i] = si; n[j] = sj;
+                    Facet(edge, n);
+                }
+        }
+        foreach (float x in signs)
+            foreach (float y in signs)
+                foreach (float z in signs)
+                {
+                    var s = new Vector3(x, y, z);
+                    Facet([Point(s, 0), Point(s, 1), Point(s, 2)], s);
+                }
+        return this;
+    }
+
+    /// <summary>
+    /// A surface of revolution about the local y axis: <paramref name="profile"/> runs bottom to top as (radius,
+    /// height). Round about the axis; creased between profile steps unless <paramref name="smooth"/>, when each
+    /// ring of vertices is shared by the bands either side. An end with a radius above zero gets a flat cap when
+    /// <paramref name="capped"/>.
+    /// </summary>
+    public ModelBuilder Lathe(Vector3 at, IReadOnlyList<Vector2> profile, int segments, Color colour, bool capped = true,
+        Quaternion? rotation = null, Vector3? scale = null, bool smooth = false)
+    {
+        Pose(at, rotation, scale, colour);
+        segments = Math.Max(segments, 3);
+        Vector3 Around(float radius, float height, int k)
+        {
+            float a = MathF.Tau * k / segments;
+            return new Vector3(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius);
+        }
+        if (smooth) SmoothBands(profile, segments, Around);
+        else for (int step = 0; step + 1 < profile.Count; step++)
+        {
+            Vector2 p = profile[step], q = profile[step + 1];
+            var slope = q - p;
+            float slant = slope.Length();
+            if (slant < 1e-5f) continue;
+            // The band's normal in the profile plane: out from the axis, tipped by the slope.
+            var flat = new Vector2(slope.Y, -slope.X) / slant;
+            float mean = (p.X + q.X) * 0.5f;
+            int first = vertices.Count;
+            for (int k = 0; k <= segments; k++)
+            {
+                float a = MathF.Tau * k / segments;
+                var n = new Vector3(MathF.Cos(a) * flat.X, flat.Y, MathF.Sin(a) * flat.X);
+                float u = a * MathF.Max(mean, 0.01f);
+                Vertex(Around(p.X, p.Y, k), n, new Vector2(u, 0f));
+                Vertex(Around(q.X, q.Y, k), n, new Vector2(u, slant));
+            }
+            for (int k = 0; k < segments; k++)
+            {
+                int a = first + k * 2;
+                float middle = MathF.Tau * (k + 0.5f) / segments;
+                var outward = Vector3.TransformNormal(new Vector3(MathF.Cos(middle) * flat.X, flat.Y, MathF.Sin(middle) * flat.X), normalPose);
+                Quad(a, a + 1, a + 3, a + 2, outward);
+            }
+            Chart();
+        }
+        if (!capped) return this;
+        foreach (var (end, down) in new[] { (profile[0], true), (profile[^1], false) })
+        {
+            if (end.X < 1e-4f) continue;
+            var ring = Enumerable.Range(0, segments).Select(k => Around(end.X, end.Y, k)).ToArray();
+            Facet(ring, down ? -Vector3.UnitY : Vector3.UnitY);
+        }
+        return this;
+    }
+
+    /// <summary>The bands of a smooth lathe: one ring of vertices per profile point, its normal between its two bands'.</summary>
+    void SmoothBands(IReadOnlyList<Vector2> profile, int segments, Func<float, float, int, Vector3> around)
+    {
+        static Vector2 Flat(Vector2 p, Vector2 q)
+        {
+            var slope = q - p;
+            float slant = slope.Length();
+            return slant < 1e-5f ? Vector2.Zero : new Vector2(slope.Y, -slope.X) / slant;
+        }
+        float maxRadius = MathF.Max(profile.Max(p => p.X), 0.01f);
+        int first = vertices.Count;
+        float run = 0f;
+        for (int i = 0; i < profile.Count; i++)
+        {
+            var before = i > 0 ? Flat(profile[i - 1], profile[i]) : Vector2.Zero;
+            var after = i + 1 < profile.Count ? Flat(profile[i], profile[i + 1]) : Vector2.Zero;
+            var flat = before + after;
+            flat = flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) : Vector2.UnitX;
+            if (i > 0) run += Vector2.Distance(profile[i - 1], profile[i]);
+            for (int k = 0; k <= segments; k++)
+            {
+                float a = MathF.Tau * k / segments;
+                Vertex(around(profile[i].X, profile[i].Y, k), new Vector3(MathF.Cos(a) * flat.X, flat.Y, MathF.Sin(a) * flat.X), new Vector2(a * maxRadius, run));
+            }
+        }
+        for (int i = 0; i + 1 < profile.Count; i++)
+        {
+            var flat = Flat(profile[i], profile[i + 1]);
+            for (int k = 0; k < segments; k++)
+            {
+                int a = first + i * (segments + 1) + k, b = a + segments + 1;
+                float middle = MathF.Tau * (k + 0.5f) / segments;
+                Quad(a, b, b + 1, a + 1, Vector3.TransformNormal(new Vector3(MathF.Cos(middle) * flat.X, flat.Y, MathF.Sin(middle) * flat.X), normalPose));
+            }
+        }
+        Chart();
+    }
+
+    /// <summary>A straight-sided cylinder or frustum standing on <paramref name="at"/>.</summary>
+    public ModelBuilder Cylinder(Vector3 at, float bottomRadius, float topRadius, float height, int segments, Color colour,
+        Quaternion? rotation = null) =>
+        Lathe(at, [new(bottomRadius, 0f), new(topRadius, height)], segments, colour, rotation: rotation);
+
+    /// <summary>A sphere (an ellipsoid with unequal radii) centred at <paramref name="at"/>.</summary>
+    public ModelBuilder Sphere(Vector3 at, Vector3 radii, int segments, int rings, Color colour, Quaternion? rotation = null)
+    {
+        rings = Math.Max(rings, 2);
+        var profile = Enumerable.Range(0, rings + 1).Select(i =>
+        {
+            float t = MathF.PI * i / rings;
+            return new Vector2(MathF.Sin(t), -MathF.Cos(t));
+        }).ToArray();
+        return Lathe(at, profile, segments, colour, capped: false, rotation, radii, smooth: true);
+    }
+
+    /// <summary>A capsule along the local y axis, <paramref name="length"/> from tip to tip, centred at <paramref name="at"/>.</summary>
+    public ModelBuilder Capsule(Vector3 at, float radius, float length, int segments, int capRings, Color colour, Quaternion? rotation = null)
+    {
+        float half = MathF.Max(length * 0.5f - radius, 0f);
+        capRings = Math.Max(capRings, 1);
+        var profile = new List<Vector2>();
+        for (int i = 0; i <= capRings; i++)
+        {
+            float t = MathF.PI * 0.5f * i / capRings;
+            profile.Add(new Vector2(MathF.Sin(t) * radius, -half - MathF.Cos(t) * radius));
+        }
+        for (int i = 0; i <= capRings; i++)
+        {
+            float t = MathF.PI * 0.5f * i / capRings;
+            profile.Add(new Vector2(MathF.Cos(t) * radius, half + MathF.Sin(t) * radius));
+        }
+        return Lathe(at, profile, segments, colour, capped: false, rotation, smooth: true);
+    }
+
+    /// <summary>
+    /// A 2D outline (x across, y up, any winding, no self-crossing) pushed <paramref name="depth"/> along the local z
+    /// axis, centred on <paramref name="at"/>. Without <paramref name="sides"/> only the two faces are made: a cut-out
+    /// for boards too thin for their edges to show, at a third of the vertices.
+    /// </summary>
+    public ModelBuilder Extrude(Vector3 at, IReadOnlyList<Vector2> outline, float depth, Color colour, Quaternion? rotation = null, bool sides = true)
+    {
+        Pose(at, rotation, null, colour);
+        var ears = OutlineShape.Triangulate(outline);
+        float half = depth * 0.5f;
+        foreach (float z in new[] { -half, half })
+        {
+            var n = new Vector3(0f, 0f, MathF.Sign(z));
+            int first = vertices.Count;
+            foreach (var p in outline) Vertex(new Vector3(p.X, p.Y, z), n, p);
+            var outward = Vector3.TransformNormal(n, normalPose);
+            for (int i = 0; i + 2 < ears.Length; i += 3) Triangle(first + ears[i], first + ears[i + 1], first + ears[i + 2], outward);
+            Chart();
+        }
+        if (!sides) return this;
+        bool counterClockwise = OutlineShape.SignedArea(outline) > 0f;
+        float run = 0f;
+        for (int i = 0; i < outline.Count; i++)
+        {
+            Vector2 p = outline[i], q = outline[(i + 1) % outline.Count];
+            var edge = q - p;
+            float length = edge.Length();
+            if (length < 1e-5f) continue;
+            var side = new Vector3(edge.Y, -edge.X, 0f) / length * (counterClockwise ? 1f : -1f);
+            int a = Vertex(new Vector3(p.X, p.Y, -half), side, new Vector2(run, 0f));
+            Vertex(new Vector3(q.X, q.Y, -half), side, new Vector2(run + length, 0f));
+            Vertex(new Vector3(q.X, q.Y, half), side, new Vector2(run + length, depth));
+            Vertex(new Vector3(p.X, p.Y, half), side, new Vector2(run, depth));
+            Quad(a, a + 1, a + 2, a + 3, Vector3.TransformNormal(side, normalPose));
+            run += length;
+        }
+        Chart();
+        return this;
+    }
+
+    /// <summary>The finished mesh: uv2 packed, bounds fitted.</summary>
+    public Mesh Build(string name)
+    {
+        Chart();
+        var mesh = new Mesh { name = name };
+        mesh.vertices = vertices.ToArray();
+        mesh.normals = normals.ToArray();
+        mesh.uv = uvs.ToArray();
+        mesh.uv2 = atlas.Pack(uvs);
+        mesh.colors = colours.ToArray();
+        mesh.triangles = triangles.ToArray();
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Game.Tests.Props;
+
+/// <summary>The modelling kit makes closed, outward-facing solids of the right size, and lays out paintable uv2.</summary>
+public class ModelBuilderTests
+{
+    static readonly Color paint = Color.Hex("#C8653A");
+
+    public static TheoryData<string, Func<ModelBuilder, ModelBuilder>, float, float> Solids() => new()
+    {
+        { "box", b => b.Box(new Vector3(1f, 2f, 3f), new Vector3(1f, 2f, 3f), paint), 6f, 6f },
+        // Twelve edge wedges of 0.1² / 2 × 0.8 go, and each corner loses less than its 0.1³ cube.
+        { "bevelled box", b => b.Box(Vector3.Zero, Vector3.One, paint, bevel: 0.1f), 1f - 0.048f - 0.008f, 1f - 0.048f },
+        { "turned box", b => b.Box(Vector3.Zero, new Vector3(2f, 1f, 1f), paint, 0.05f, Quaternion.CreateFromYawPitchRoll(0.4f, 0.3f, 0.2f)), 1.9f, 2f },
+        { "cylinder", b => b.Cylinder(Vector3.Zero, 0.5f, 0.5f, 1f, 32, paint), Prism(32, 0.5f, 1f), Prism(32, 0.5f, 1f) },
+        { "cone", b => b.Cylinder(Vector3.Zero, 0.5f, 0f, 1.2f, 40, paint), Prism(40, 0.5f, 1.2f) / 3f, Prism(40, 0.5f, 1.2f) / 3f },
+        { "tapered pot", b => b.Lathe(Vector3.Zero, [new(0.15f, 0f), new(0.2f, 0.3f), new(0.22f, 0.3f), new(0.22f, 0.36f)], 24, paint), 0.03f, 0.05f },
+        { "sphere", b => b.Sphere(Vector3.One, new Vector3(0.5f), 24, 12, paint), 0.95f * Ball(0.5f), Ball(0.5f) },
+        { "squashed sphere", b => b.Sphere(Vector3.Zero, new Vector3(1f, 0.5f, 1f), 24, 12, paint), 0.95f * Ball(1f) / 2f, Ball(1f) / 2f },
+        { "capsule", b => b.Capsule(Vector3.Zero, 0.25f, 1.5f, 24, 6, paint, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1f)),
+            0.95f * (Ball(0.25f) + MathF.PI * 0.0625f), Ball(0.25f) + MathF.PI * 0.0625f },
+        // An L of three unit squares, its corner concave, wound clockwise.
+        { "extruded L", b => b.Extrude(Vector3.Zero, [new(0f, 0f), new(0f, 2f), new(1f, 2f), new(1f, 1f), new(2f, 1f), new(2f, 0f)], 0.5f, paint), 1.5f, 1.5f },
+    };
+
+    static float Prism(int sides, float radius, float height) => 0.5f * sides * radius * radius * MathF.Sin(MathF.Tau / sides) * height;
+    static float Ball(float radius) => 4f / 3f * MathF.PI * radius * radius * radius;
+
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void Each_part_is_a_closed_outward_facing_solid_of_its_size(string part, Func<ModelBuilder, ModelBuilder> build, float least, float most)
+    {
+        var mesh = build(new ModelBuilder()).Build(part);
+        var v = mesh.vertices;
+        var t = mesh.triangles;
+        // The divergence theorem: the signed volume is positive only if every face points out.
+        float volume = 0f;
+        for (int i = 0; i < t.Length; i += 3) volume += Vector3.Dot(v[t[i]], Vector3.Cross(v[t[i + 1]], v[t[i + 2]])) / 6f;
+        Assert.InRange(volume, least - 1e-3f, most + 1e-3f);
+        // Closed: with vertices welded by position, each edge is used once each way.
+        var edges = new Dictionary<(Vector3, Vector3), int>();
+        static Vector3 Weld(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));
+        for (int i = 0; i < t.Length; i += 3)
+            for (int k = 0; k < 3; k++)
+            {
+                var key = (Weld(v[t[i + k]]), Weld(v[t[i + (k + 1) % 3]]));
+                edges[key] = edges.GetValueOrDefault(key) + 1;
+            }
+        Assert.All(edges, e => Assert.Equal(e.Value, edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1))));
+        Assert.All(mesh.colors, c => Assert.Equal(paint, c));
+        Assert.Equal(v.Length, mesh.normals.Length);
+    }
+
+    [Fact]
+    public void Second_uv_set_lays_every_face_out_once_inside_the_unit_square()
+    {
+        var mesh = new ModelBuilder()
+            .Box(Vector3.Zero, new Vector3(2f, 1f, 0.5f), paint, bevel: 0.05f)
+            .Sphere(Vector3.UnitY, new Vector3(0.3f), 12, 6, Color.Hex("#2F6DB5"))
+            .Extrude(Vector3.UnitX, [new(0f, 0f), new(1f, 0f), new(0.5f, 1f)], 0.2f, paint)
+            .Build("mixed");
+        var uv2 = mesh.uv2;
+        var t = mesh.triangles;
+        Assert.All(uv2, p => Assert.True(p.X is >= 0f and <= 1f && p.Y is >= 0f and <= 1f, $"{p} is outside"));
+        // Overlapping islands would add up to more than the square holds; sample points must each fall in one triangle at most.
+        var hits = new int[40, 40];
+        for (int i = 0; i < t.Length; i += 3)
+            for (int x = 0; x < 40; x++)
+                for (int y = 0; y < 40; y++)
+                    if (Within(new Vector2((x + 0.5f) / 40f, (y + 0.5f) / 40f), uv2[t[i]], uv2[t[i + 1]], uv2[t[i + 2]])) hits[x, y]++;
+        Assert.True(hits.Cast<int>().Max() <= 1, "two faces share a spot of the paint layout");
+        Assert.True(hits.Cast<int>().Count(h => h == 1) > 40 * 40 / 4, "the layout wastes most of the square");
+    }
+
+    static bool Within(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+        float d1 = Side(p, a, b), d2 = Side(p, b, c), d3 = Side(p, c, a);
+        return (d1 > 1e-7f && d2 > 1e-7f && d3 > 1e-7f) || (d1 < -1e-7f && d2 < -1e-7f && d3 < -1e-7f);
+    }
+
+    [Fact]
+    public void Paint_layout_keeps_faces_at_one_scale()
+    {
+        var atlas = new UvAtlas();
+        atlas.Add(0, 4);
+        atlas.Add(4, 8);
+        Vector2[] square(float side, Vector2 at) => [at, at + new Vector2(side, 0f), at + new Vector2(side), at + new Vector2(0f, side)];
+        var packed = atlas.Pack([.. square(2f, new Vector2(5f, 5f)), .. square(1f, new Vector2(-3f, 0f))]);
+        float big = packed[2].X - packed[0].X, small = packed[6].X - packed[4].X;
+        Assert.Equal(2f, big / small, 3);
+    }
+}
