@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The keyboard over a scene's panels: Esc closes the top-most open panel and nothing else (a panel without a
+/// The keyboard and pad over a scene's panels: Esc (or B) closes the top-most open panel and nothing else (a panel without a
 /// close, such as the failed panel, just keeps it), or does the scene's own thing when none is open (the menu
 /// asks to leave, the story pauses); Enter presses the default button of the top-most panel. Keys are ignored
 /// while an ad, the consent question, a video or the loading screen is up: those take their own keys.
@@ -21,8 +21,9 @@ public sealed class PanelKeys : Behaviour
 
     public override void Update()
     {
-        bool escape = Input.GetKeyDown(KeyCode.Escape);
-        bool enter = Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter);
+        // Esc or the pad's B backs out; Enter or the pad's A confirms.
+        bool escape = Input.GetButtonDown("Cancel");
+        bool enter = Input.GetButtonDown("Submit") || Input.GetKeyDown(KeyCode.KeypadEnter);
         if ((!escape && !enter) || Busy()) return;
         var top = TopPanel();
         if (escape)

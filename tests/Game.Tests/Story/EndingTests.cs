@@ -5,8 +5,10 @@ using static StoryInput;
 /// <summary>The ending cut scenes: each level that has one is finished through it, watched or skipped, with the same pay.</summary>
 public class EndingTests
 {
-    /// <summary>Does every objective of the level through the controls, then lets the ending play (or skips it with Esc).</summary>
-    static (gameplayControllerStoryMode flow, bool endingPlayed) FinishLevel(int level, bool skip)
+    public enum Skip { No, Esc, PadB }
+
+    /// <summary>Does every objective of the level through the controls, then lets the ending play (or skips it with Esc or the pad's B).</summary>
+    static (gameplayControllerStoryMode flow, bool endingPlayed) FinishLevel(int level, Skip skip)
     {
         var flow = StartPlaying(level, withTheNeighbour: false);
         var script = flow.levelControllers[level]!.GetComponent<levelController>()!;
@@ -22,9 +24,10 @@ public class EndingTests
         for (int i = 0; i < 60 * 30 && !flow.isCleared; i++)
         {
             played |= endings.playing;
-            if (skip && endings.playing && i > 90)
+            if (skip != Skip.No && endings.playing && i > 90)
             {
-                Press(KeyCode.Escape);
+                if (skip == Skip.Esc) Press(KeyCode.Escape);
+                else PressPad(GamepadButtons.East);
                 break;
             }
             Wait(1);
@@ -34,18 +37,18 @@ public class EndingTests
     }
 
     [Theory]
-    // level index, ending routine it plays, skipped with Esc
-    [InlineData(0, 1, false)]
-    [InlineData(2, 3, false)]
-    [InlineData(3, 4, false)]
-    [InlineData(4, 5, false)]
-    [InlineData(5, 6, false)]
-    [InlineData(6, 1, false)]
-    [InlineData(7, 8, false)]
-    [InlineData(8, 4, false)]
-    [InlineData(3, 4, true)]
-    [InlineData(7, 8, true)]
-    public void A_finished_level_plays_its_ending_then_pays_once_and_shows_the_cleared_panel(int level, int routine, bool skip)
+    // level index, ending routine it plays, skipped or watched
+    [InlineData(0, 1, Skip.No)]
+    [InlineData(2, 3, Skip.No)]
+    [InlineData(3, 4, Skip.No)]
+    [InlineData(4, 5, Skip.No)]
+    [InlineData(5, 6, Skip.No)]
+    [InlineData(6, 1, Skip.No)]
+    [InlineData(7, 8, Skip.No)]
+    [InlineData(8, 4, Skip.No)]
+    [InlineData(3, 4, Skip.Esc)]
+    [InlineData(7, 8, Skip.PadB)]
+    public void A_finished_level_plays_its_ending_then_pays_once_and_shows_the_cleared_panel(int level, int routine, Skip skip)
     {
         using var _ = new StoryFixture();
         Assert.Equal(routine, level == 0 ? 1 : levelController.EndingCutScene(level));

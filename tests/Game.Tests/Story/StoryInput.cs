@@ -85,6 +85,17 @@ public static class StoryInput
 
     public static void Press(KeyCode key) => Keys(1, key);
 
+    /// <summary>One press of a pad button: held for a frame, then let go.</summary>
+    public static void PressPad(GamepadButtons button)
+    {
+        foreach (var held in new[] { button, GamepadButtons.None })
+        {
+            InputFeed.BeginFrame();
+            InputFeed.SetGamepad(new GamepadState { connected = true, buttons = held });
+            Engine.Step(frame);
+        }
+    }
+
     /// <summary>Presses and holds a key (or mouse button) from this frame on, until <see cref="Up"/>.</summary>
     public static void Down(KeyCode key)
     {

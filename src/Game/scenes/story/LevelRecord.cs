@@ -53,11 +53,12 @@ public sealed record NeighbourPlan(Vector3 start, Vector3[] route, Vector3[]? ou
 }
 
 /// <summary>
-/// Where an ending cut scene happens: the double's start and the points she walks (none: she stands there), the
-/// camera's pose and the pose it eases to, and for the running boy where he starts and runs to.
+/// Where an ending cut scene happens: the double's start and the points she walks (none: she stands there), where
+/// the camera opens and the pranked thing it looks at, and for the running boy where he starts and runs to. The
+/// camera then eases in to a three-quarter view of her face with the prank beside her.
 /// </summary>
-public sealed record EndingStage(Vector3 doubleStart, float doubleYaw, Vector3[] walk, Vector3 cameraFrom, Vector3 cameraLookAt,
-    Vector3 easeTo, Vector3 easeLookAt, Vector3? boyStart = null, Vector3? boyDestination = null, Vector3? smokeAt = null);
+public sealed record EndingStage(Vector3 doubleStart, float doubleYaw, Vector3[] walk, Vector3 cameraFrom, Vector3 prank,
+    Vector3? boyStart = null, Vector3? boyDestination = null, Vector3? smokeAt = null);
 
 /// <summary>How a level's objectives are completed.</summary>
 public enum ObjectiveCounting

@@ -16,7 +16,7 @@ public static class LevelRecords
             opening = new OpeningShot(new(5.6f, 1.7f, -1.6f), new(8.4f, 1.1f, 1.2f), 4, "Cupboard door", 35f),
             endsThroughScene = true,
             neighbour = Indoors(new(-6f, 0f, -3f), (4f, -3.5f), (0f, -3f), (-6f, -3f), (0f, 4f), (4f, -1f)),
-            ending = Stand(new(6.5f, 0f, -2.5f), 90f, camera: (new(3.2f, 1.7f, 0.8f), new(8.5f, 1.1f, -3f)), ease: (new(5.2f, 1.6f, -1f), new(6.5f, 1.5f, -2.5f))) with { smokeAt = new(9.6f, 1.0f, -1.2f) },
+            ending = Stand(new(6.5f, 0f, -2.5f), 90f, camera: (new(3.2f, 1.7f, 0.8f), new(8.5f, 1.1f, -3f))) with { smokeAt = new(9.6f, 1.0f, -1.2f) },
             sceneEndingCutScene = 1,
         },
         new()
@@ -37,7 +37,7 @@ public static class LevelRecords
             start = new(0f, 0f, -12f), yaw = 0f,
             objectives = rig => [rig.house.panes["Kitchen window"], rig.house.panes["Living room window"], rig.house.panes["Bedroom window"]],
             neighbour = Indoors(new(0f, 0f, -2.5f), (5f, -3f), (0f, -2.5f), (-6f, -3f), (0f, 3f)),
-            ending = Walk(new(5f, 0f, -13f), [new(1f, 0f, -10f)], camera: (new(-4f, 1.7f, -15f), new(0f, 1.5f, -8f)), ease: (new(-1f, 1.6f, -12.5f), new(1f, 1.5f, -10f))),
+            ending = Walk(new(5f, 0f, -13f), [new(1f, 0f, -10f)], camera: (new(-4f, 1.7f, -15f), new(0f, 1.5f, -8f))),
         },
         new()
         {
@@ -47,7 +47,7 @@ public static class LevelRecords
             start = new(6f, 0f, 11f), yaw = 90f,
             objectives = rig => [.. rig.yard.laundry.Take(3), House(rig, "Sofa")],
             neighbour = Outdoors(new(14f, 0f, 12f), (14f, 12f), (6f, 16f), (2f, 11f), (12f, 17f)),
-            ending = Walk(new(0.5f, 0f, 9.5f), [new(6.5f, 0f, 12.5f)], camera: (new(3f, 1.8f, 9.2f), new(10f, 1.2f, 14f)), ease: (new(4.5f, 1.7f, 10.5f), new(6.5f, 1.5f, 12.5f))) with { boyStart = new(10f, 0f, 12.5f), boyDestination = new(19f, 0f, 19f) },
+            ending = Walk(new(0.5f, 0f, 9.5f), [new(6.5f, 0f, 12.5f)], camera: (new(3f, 1.8f, 9.2f), new(10f, 1.2f, 14f))) with { boyStart = new(10f, 0f, 12.5f), boyDestination = new(19f, 0f, 19f) },
         },
         new()
         {
@@ -57,7 +57,7 @@ public static class LevelRecords
             start = new(12.5f, 0f, 5f), yaw = -90f, night = true,
             objectives = rig => [House(rig, "Circuit breaker"), KitchenLight(rig), rig.house.lights[0]],
             neighbour = Indoors(new(0f, 0f, -4f), (0f, -4f), (0f, 6f), (4f, -3f), (0f, 1f)),
-            ending = Walk(new(0f, 0f, 6.5f), [new(0f, 0f, 1.5f)], camera: (new(1.2f, 1.8f, -4f), new(0f, 1.6f, 1.5f)), ease: (new(0.8f, 1.7f, -1f), new(0f, 1.6f, 1.5f))),
+            ending = Walk(new(0f, 0f, 6.5f), [new(0f, 0f, 1.5f)], camera: (new(1.2f, 1.8f, -4f), new(0f, 1.6f, 1.5f))),
         },
         new()
         {
@@ -67,7 +67,7 @@ public static class LevelRecords
             start = new(14.5f, 0f, -11f), yaw = 0f,
             objectives = rig => [rig.yard.car, Yard(rig, "Garden fence")],
             neighbour = Outdoors(new(6f, 0f, -10f), (6f, -10f), (-6f, -10f), (6f, -12f), (11f, -3f)),
-            ending = Stand(new(12f, 0f, -7f), 60f, camera: (new(16.5f, 1.7f, -10.5f), new(13f, 1.4f, -6f)), ease: (new(15f, 1.6f, -8.5f), new(12f, 1.5f, -7f))),
+            ending = Stand(new(12f, 0f, -7f), 60f, camera: (new(16.5f, 1.7f, -10.5f), new(13f, 1.4f, -6f))),
         },
         new()
         {
@@ -77,7 +77,7 @@ public static class LevelRecords
             start = new(6f, 0f, 12f), yaw = 0f,
             objectives = rig => [.. rig.yard.birdHouses],
             neighbour = Outdoors(new(-8f, 0f, 16f), (-8f, 16f), (0f, 12f), (16f, 12f), (8f, 10f)),
-            ending = Stand(new(5f, 0f, 16f), 20f, camera: (new(1.5f, 1.8f, 12f), new(6f, 1.8f, 17.5f)), ease: (new(3f, 1.7f, 14f), new(5f, 1.5f, 16f))) with { smokeAt = new(7.5f, 1.5f, 18.5f) },
+            ending = Stand(new(5f, 0f, 16f), 20f, camera: (new(1.5f, 1.8f, 12f), new(6f, 1.8f, 17.5f))) with { smokeAt = new(7.5f, 1.5f, 18.5f) },
         },
         new()
         {
@@ -87,7 +87,7 @@ public static class LevelRecords
             start = new(2f, 0f, 10f), yaw = -90f,
             objectives = rig => [.. rig.yard.gardenFurniture.Take(2), rig.yard.hydrant],
             neighbour = Outdoors(new(-10f, 0f, 12f), (-10f, 12f), (-4f, 16f), (6f, 15f), (-6f, 10f)),
-            ending = Walk(new(0.5f, 0f, 9.2f), [new(-1f, 0f, 11f)], camera: (new(-5.5f, 1.8f, 9.5f), new(-2f, 1.1f, 12.5f)), ease: (new(-3.5f, 1.7f, 10f), new(-1f, 1.5f, 11f))),
+            ending = Walk(new(0.5f, 0f, 9.2f), [new(-1f, 0f, 11f)], camera: (new(-5.5f, 1.8f, 9.5f), new(-2f, 1.1f, 12.5f))),
         },
         new()
         {
@@ -97,7 +97,7 @@ public static class LevelRecords
             start = new(0f, 0f, -1.85f), yaw = -90f,
             objectives = rig => [House(rig, "Television"), House(rig, "Bookshelf"), House(rig, "Coffee table")],
             neighbour = Indoors(new(7f, 0f, -4f), (7f, -4f), (5f, 0f), (8f, -2f), (4f, -5f)),
-            ending = Walk(new(-3f, 0f, 0.5f), [new(-5f, 0f, -1.5f)], camera: (new(-9.3f, 2.2f, -5.5f), new(-5f, 1.2f, -2f)), ease: (new(-7.5f, 1.8f, -4f), new(-4.5f, 1.5f, -1.8f))) with { boyStart = new(-7.5f, 0f, -3.5f), boyDestination = new(-2.6f, 0f, -5.4f) },
+            ending = Walk(new(-3f, 0f, 0.5f), [new(-5f, 0f, -1.5f)], camera: (new(-9.3f, 2.2f, -5.5f), new(-5f, 1.2f, -2f))) with { boyStart = new(-7.5f, 0f, -3.5f), boyDestination = new(-2.6f, 0f, -5.4f) },
         },
         new()
         {
@@ -121,12 +121,11 @@ public static class LevelRecords
     static NeighbourPlan Outdoors(Vector3 start, params (float x, float z)[] route) => new(start, Points(route));
 
     /// <summary>An ending where the double is already there, turned towards the prank.</summary>
-    static EndingStage Stand(Vector3 at, float yaw, (Vector3 from, Vector3 lookAt) camera, (Vector3 to, Vector3 lookAt) ease) =>
-        new(at, yaw, [], camera.from, camera.lookAt, ease.to, ease.lookAt);
+    static EndingStage Stand(Vector3 at, float yaw, (Vector3 from, Vector3 prank) camera) => new(at, yaw, [], camera.from, camera.prank);
 
     /// <summary>An ending where the double walks up to the prank.</summary>
-    static EndingStage Walk(Vector3 from, Vector3[] walk, (Vector3 from, Vector3 lookAt) camera, (Vector3 to, Vector3 lookAt) ease) =>
-        new(from, MathF.Atan2(walk[0].X - from.X, walk[0].Z - from.Z) * Mathf.Rad2Deg, walk, camera.from, camera.lookAt, ease.to, ease.lookAt);
+    static EndingStage Walk(Vector3 from, Vector3[] walk, (Vector3 from, Vector3 prank) camera) =>
+        new(from, MathF.Atan2(walk[0].X - from.X, walk[0].Z - from.Z) * Mathf.Rad2Deg, walk, camera.from, camera.prank);
 
     static Vector3[] Points((float x, float z)[] route) => [.. route.Select(p => new Vector3(p.x, 0f, p.z))];
 

@@ -26,14 +26,15 @@ public static class StoryEndingRig
     {
         var camera = new GameObject("Ending Camera");
         camera.transform.position = stage.cameraFrom;
-        camera.transform.LookAt(stage.cameraLookAt);
+        camera.transform.LookAt(stage.prank);
         var lens = camera.AddComponent<Camera>();
         lens.fieldOfView = 55f;
         lens.nearClipPlane = 0.1f;
         camera.AddComponent<AudioListener>();
         var ease = camera.AddComponent<CamSlerpToTheTarget>();
-        var target = Blocks.Group(world, "Ending Camera Target", stage.easeTo);
-        target.LookAt(stage.easeLookAt);
+        var (easeTo, easeLookAt) = FaceShot(stage);
+        var target = Blocks.Group(world, "Ending Camera Target", easeTo);
+        target.LookAt(easeLookAt);
         ease.PositionTarget = target;
         ease.SlerpSpeed = easeSpeed;
         camera.SetActive(false);
@@ -71,6 +72,24 @@ public static class StoryEndingRig
             endings.SprayerBoy = Boy(world, boyStart, boyEnd);
         }
     }
+
+    /// <summary>
+    /// Where the camera eases to: in front of her and off to one side, at eye height, looking between her face and
+    /// the prank, so her reaction and what she reacts to share the shot.
+    /// </summary>
+    static (Vector3 at, Vector3 lookAt) FaceShot(EndingStage stage)
+    {
+        var stand = stage.walk.Length > 0 ? stage.walk[^1] : stage.doubleStart;
+        var from = stage.walk.Length > 1 ? stage.walk[^2] : stage.doubleStart;
+        var facing = stage.walk.Length > 0 ? Vector3.Normalize((stand - from) with { Y = 0f }) : Quaternion.Euler(0f, stage.doubleYaw, 0f) * Vector3.forward;
+        var side = new Vector3(facing.Z, 0f, -facing.X);
+        // The camera stands on the side away from the prank, so looking across at her it sees the prank too.
+        if (Vector3.Dot(side, stage.prank - stand) > 0f) side = -side;
+        var face = stand + Vector3.up * faceHeight;
+        return (face + facing * shotAhead + side * shotAside, Vector3.Lerp(face, stage.prank, towardsPrank));
+    }
+
+    const float faceHeight = 1.5f, shotAhead = 0.8f, shotAside = 2.3f, towardsPrank = 0.45f;
 
     /// <summary>The double's reactions: the trigger names her state machine knows, the clips whose lengths time the waits, her lines.</summary>
     static void Reactions(EndingCinematics endings)
