@@ -6,7 +6,9 @@ public static class SavedKeys
     public const string init = "init", sound = "sound", music = "music", sensitivity = "sensitivity",
         firstWeaponPurchase = "firstWeaponPurchase", coins = "coins", rewardtype = "rewardtype",
         currentStoryLevel = "currentStoryLevel", levelSelected = "levelSelected",
-        tutorialDone = "TutorialDone", sfx = "SFX", slingshot = "slingshot";
+        tutorialDone = "TutorialDone", sfx = "SFX", slingshot = "slingshot",
+        // The game's own settings, beside the saved keys it shares with the menu.
+        touchControls = "touchControls";
 
     /// <summary>"music" holds this while music is on.</summary>
     public const float musicOnVolume = 0.3f;

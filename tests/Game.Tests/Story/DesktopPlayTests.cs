@@ -184,3 +184,30 @@ public class DesktopPlayTests
         Assert.True(toast.group!.alpha > 0f);
     }
 }
+
+public class TouchControlsTests
+{
+    [Theory]
+    // setting (0 automatic, 1 on, 2 off), a finger touches the screen, the stick shows
+    [InlineData(0, false, false)]
+    [InlineData(0, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(2, true, false)]
+    public void The_stick_shows_for_a_player_who_touches_or_asks_for_it(int setting, bool touched, bool shown)
+    {
+        using var _ = new StoryFixture();
+        PlayerPrefs.SetInt("touchControls", setting);
+        StoryInput.LoadLevel(8);
+        StoryInput.Press(KeyCode.Return);
+        if (touched)
+        {
+            InputFeed.BeginFrame();
+            InputFeed.AddTouch(new Touch { fingerId = 0, phase = TouchPhase.Began, position = new Vector2(20f, 20f) });
+            InputFeed.CommitTouches();
+            Engine.Step(StoryInput.frame);
+        }
+        StoryInput.Wait(2);
+        var stick = Object.FindObjectOfType<controller>()!.Joystick!;
+        Assert.Equal(shown, stick.gameObject.activeInHierarchy);
+    }
+}

@@ -10,6 +10,7 @@ public class StoryPlaythroughTests
     {
         using var fixture = new StoryFixture();
         PlayerPrefs.SetInt("currentStoryLevel", 1); // level 2 is the furthest this player has reached
+        PlayerPrefs.SetInt("touchControls", 1); // this player walks with the on-screen stick
         LoadLevel(1);
         WithoutTheNeighbour();
 

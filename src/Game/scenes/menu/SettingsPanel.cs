@@ -11,7 +11,7 @@ public static class SettingsPanel
     /// <param name="close">what Done does; by default the panel plays out</param>
     public static Parts Build(Canvas canvas, AudioSource? music, AudioSource? effects, Action click, Action? close = null)
     {
-        var (root, card) = MenuWidgets.Dialog(canvas, "Settings", "Settings", new Vector2(600f, 470f));
+        var (root, card) = MenuWidgets.Dialog(canvas, "Settings", "Settings", new Vector2(600f, 550f));
         var settings = root.gameObject.AddComponent<gameSettings>();
         settings.music = music;
         settings.buttonSound = effects;
@@ -35,10 +35,28 @@ public static class SettingsPanel
         readout.text = slider.value.ToString("0.00") + "×";
         settings.sensi = slider;
 
+        RowLabel(card, "Touch controls", 386f);
+        TouchControlsChoice(card, 386f, click);
+
         var done = Ui.Button(card, "Done", close ?? (() => { click(); MenuWidgets.Close(root.gameObject); }));
         done.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 26f), new Vector2(240f, 70f));
         MenuWidgets.MarkDefault(done);
         return new Parts(root.gameObject, settings, done, slider);
+    }
+
+    /// <summary>Automatic, on or off, stepped through by clicks and saved at once; the HUD follows on its next frame.</summary>
+    static void TouchControlsChoice(Image card, float top, Action click)
+    {
+        Button? choice = null;
+        choice = Ui.Button(card, TouchControls.modeNames[(int)TouchControls.mode], () =>
+        {
+            int next = ((int)TouchControls.mode + 1) % TouchControls.modeNames.Length;
+            PlayerPrefs.SetInt(SavedKeys.touchControls, next);
+            choice!.GetComponentInChildren<Text>()!.text = TouchControls.modeNames[next];
+            click();
+        }, ButtonStyle.Secondary);
+        choice.name = "Touch Controls Button";
+        choice.rectTransform.Place(UiAnchor.TopRight, new Vector2(-44f, -top), new Vector2(170f, 56f));
     }
 
     static void RowLabel(Image card, string text, float top)

@@ -59,12 +59,17 @@ public sealed class StoryHud
 
         sprintToggle = Round(gameplay, "Sprint", new Vector2(-275f, 70f), 96f, White);
         sprintHold = Round(gameplay, "Run", new Vector2(-275f, 185f), 86f, White);
+        // A mouse-and-keyboard player walks with W A S D and sprints with Shift: the stick and run buttons wait for a touch.
+        var touch = gameplay.gameObject.AddComponent<TouchControls>();
+        touch.touchOnly = [joystick.gameObject, sprintToggle.gameObject, sprintHold.gameObject];
+        touch.hiddenWithThem = [joystickBlocker];
         toolsButton = Round(gameplay, "Tools", new Vector2(-130f, -150f), 96f, Color.Hex("#9B51E0").WithAlpha(0.92f));
         toolsButton.rectTransform.Place(UiAnchor.TopRight, new Vector2(-130f, -150f), new Vector2(96f, 96f));
         interactButton = Round(gameplay, "Use", new Vector2(-115f, 300f), 140f, Color.Hex("#27AE60").WithAlpha(0.95f));
         doorButton = Round(gameplay, "Door", new Vector2(-115f, 300f), 140f, Color.Hex("#2F80ED").WithAlpha(0.95f));
         pickButton = Round(gameplay, "Pick", new Vector2(-115f, 300f), 140f, Color.Hex("#F2994A").WithAlpha(0.95f));
         throwButton = Round(gameplay, "Throw", new Vector2(-115f, 450f), 110f, Color.Hex("#EB5757").WithAlpha(0.95f));
+        foreach (var (button, key) in new[] { (interactButton, "E"), (doorButton, "E"), (pickButton, "F"), (throwButton, "F") }) KeyBadge(button, key, 34f);
         foreach (var b in new[] { interactButton, doorButton, pickButton, throwButton }) b.gameObject.SetActive(false);
 
         pauseButton = Corner(gameplay, "II", new Vector2(62f, -58f));
@@ -137,12 +142,7 @@ public sealed class StoryHud
             icon.sprite = icons[tool - 1];
             icon.raycastTarget = false;
             icon.rectTransform.Stretch(9f, 9f, 9f, 9f);
-            var key = Ui.Shape(button, "Key", ImageShape.Circle, UiStyle.accent);
-            key.raycastTarget = false;
-            key.rectTransform.Place(UiAnchor.TopRight, new Vector2(-4f, -4f), new Vector2(24f, 24f));
-            var digit = Ui.Label(key, toolKeys[tool], 17, bold: true);
-            digit.color = Color.Hex("#1D2430");
-            digit.raycastTarget = false;
+            KeyBadge(button, toolKeys[tool], 24f);
             button.gameObject.SetActive(false);
             toolButtons[tool] = button;
         }
@@ -239,6 +239,17 @@ public sealed class StoryHud
         var area = Ui.Shape(parent, name, ImageShape.Rectangle, Color.clear);
         area.rectTransform.Span(min, max);
         return area.gameObject.AddComponent<FixedTouchField>();
+    }
+
+    /// <summary>The key that presses a button, in a small disc on its top-right edge.</summary>
+    static void KeyBadge(Button button, string key, float size)
+    {
+        var disc = Ui.Shape(button, "Key", ImageShape.Circle, UiStyle.accent);
+        disc.raycastTarget = false;
+        disc.rectTransform.Place(UiAnchor.TopRight, new Vector2(-4f, -4f), new Vector2(size, size));
+        var letter = Ui.Label(disc, key, (int)(size * 0.7f), bold: true);
+        letter.color = Color.Hex("#1D2430");
+        letter.raycastTarget = false;
     }
 
     static Button Round(Component parent, string label, Vector2 fromBottomRight, float size, Color face)

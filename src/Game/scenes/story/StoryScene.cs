@@ -162,8 +162,8 @@ public static class StoryScene
         tutorial.JoystickBlocker = hud.joystickBlocker;
         tutorial.DoorButton = hud.doorButton.gameObject;
         tutorial.TouchArea = TutorialPointers.TouchArea(hud, tutorial);
-        (tutorial.JoystickIndicatorPanel, tutorial.JoystickIndicator) = TutorialPointers.Pointer(hud, "Push the stick to walk", new Vector2(185f, 360f), UiAnchor.BottomLeft);
-        (tutorial.SprintIndicatorPanel, tutorial.SprintIndicator) = TutorialPointers.Pointer(hud, "Tap Sprint to run", new Vector2(-330f, 220f), UiAnchor.BottomRight);
+        (tutorial.JoystickIndicatorPanel, tutorial.JoystickIndicator) = TutorialPointers.Pointer(hud, "W A S D (or the stick) to walk", new Vector2(185f, 360f), UiAnchor.BottomLeft);
+        (tutorial.SprintIndicatorPanel, tutorial.SprintIndicator) = TutorialPointers.Pointer(hud, "Shift (or Sprint) to run", new Vector2(-330f, 220f), UiAnchor.BottomRight);
         (tutorial.DoorIndicatorPanel, tutorial.DoorIndicator) = TutorialPointers.Pointer(hud, "Press Door to open it", new Vector2(-120f, 400f), UiAnchor.BottomRight);
         tutorial.CarButton = hud.toolButtons[ToolOwnership.rcCar]!.gameObject;
         (tutorial.CarIndicatorPanel, tutorial.CarIndicator) = TutorialPointers.Pointer(hud, "Take the car (7), then fire to drive", new Vector2(756f, 200f), UiAnchor.BottomLeft);
