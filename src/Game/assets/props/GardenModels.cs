@@ -45,7 +45,7 @@ public static class GardenModels
     public static Mesh Gnome(int variant) => PropObject.Model("gnome " + variant % 2, m =>
     {
         var coat = variant % 2 == 0 ? Color.Hex("#2F6DB5") : Color.Hex("#3F8F3A");
-        foreach (float x in new[] { -0.07f, 0.07f }) m.Box(new Vector3(x, 0.03f, -0.02f), new Vector3(0.09f, 0.06f, 0.14f), PropColours.DarkWood, bevel: 0.02f);
+        foreach (float x in new[] { -0.07f, 0.07f }) m.Box(new Vector3(x, 0.03f, -0.02f), new Vector3(0.09f, 0.06f, 0.14f), PropColours.DarkWood);
         m.Lathe(new Vector3(0f, 0.05f, 0f), [new(0.14f, 0f), new(0.15f, 0.12f), new(0.12f, 0.3f), new(0.07f, 0.36f)], 10, coat);
         m.Cylinder(new Vector3(0f, 0.15f, 0f), 0.152f, 0.148f, 0.035f, 10, PropColours.Black);
         m.Box(new Vector3(0f, 0.168f, -0.148f), new Vector3(0.05f, 0.04f, 0.01f), PropColours.Brass);
@@ -144,7 +144,7 @@ public static class GardenModels
     });
 
     /// <summary>
-    /// A garden shed 3 wide (x), 2.5 deep: plank walls with corner trims, a pitched roof, a door on the −x end with
+    /// A garden shed 3 wide (x), 2.5 deep: plank walls (the seams drawn on the front) with corner trims, a pitched roof, a door on the −x end with
     /// a handle, a window on the front.
     /// </summary>
     public static Mesh Shed => PropObject.Model("shed", m =>
@@ -155,7 +155,6 @@ public static class GardenModels
         for (int i = 1; i < 10; i++)
         {
             m.Box(new Vector3(-1.5f + i * 0.3f, 1.1f, -1.255f), new Vector3(0.02f, 2.2f, 0.01f), PropColours.Shade(planks, 0.8f));
-            m.Box(new Vector3(-1.5f + i * 0.3f, 1.1f, 1.255f), new Vector3(0.02f, 2.2f, 0.01f), PropColours.Shade(planks, 0.8f));
         }
         foreach (float x in new[] { -1.5f, 1.5f })
             foreach (float z in new[] { -1.25f, 1.25f })
@@ -197,12 +196,11 @@ public static class GardenModels
         }
     });
 
-    /// <summary>A bedding plant 0.5 tall: a stem, a pair of leaves and a round bloom.</summary>
+    /// <summary>A bedding plant 0.5 tall: a stem and a round bloom, cheap enough to plant by the hundred.</summary>
     public static Mesh Flower(Color bloom) => PropObject.Model("flower " + bloom, m =>
     {
-        m.Cylinder(Vector3.Zero, 0.015f, 0.01f, 0.42f, 3, PropColours.Leaves);
-        m.Sphere(new Vector3(0f, 0.16f, 0f), new Vector3(0.08f, 0.03f, 0.05f), 4, 2, PropColours.LightLeaves);
-        m.Sphere(new Vector3(0f, 0.45f, 0f), new Vector3(0.08f, 0.06f, 0.08f), 6, 3, bloom);
+        m.Lathe(Vector3.Zero, [new(0.015f, 0f), new(0.01f, 0.42f)], 3, PropColours.Leaves, capped: false);
+        m.Sphere(new Vector3(0f, 0.45f, 0f), new Vector3(0.08f, 0.06f, 0.08f), 5, 2, bloom);
     });
 
     /// <summary>A low bush of a few leafy lumps, about 1.2 across, sometimes in flower.</summary>

@@ -26,14 +26,14 @@ public static class StreetModels
             foreach (float z in new[] { -1.35f, 1.35f })
             {
                 var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Sign(x) * -MathF.PI / 2f);
-                m.Cylinder(new Vector3(x * 0.98f, 0.32f, z), 0.32f, 0.32f, 0.24f, 14, PropColours.Rubber, axle);
-                m.Cylinder(new Vector3(x * 1.28f, 0.32f, z), 0.18f, 0.15f, 0.02f, 10, PropColours.Steel, axle);
+                m.Cylinder(new Vector3(x * 0.98f, 0.32f, z), 0.32f, 0.32f, 0.24f, 10, PropColours.Rubber, axle);
+                m.Cylinder(new Vector3(x * 1.28f, 0.32f, z), 0.18f, 0.15f, 0.02f, 8, PropColours.Steel, axle);
             }
         foreach (float x in new[] { -0.6f, 0.6f })
         {
-            m.Box(new Vector3(x, 0.72f, 2.1f), new Vector3(0.36f, 0.14f, 0.06f), Color.Hex("#F5E6A3"), bevel: 0.02f);
-            m.Box(new Vector3(x * 1.1f, 0.82f, -2.1f), new Vector3(0.26f, 0.16f, 0.06f), PropColours.Red, bevel: 0.02f);
-            m.Box(new Vector3(x * 1.55f, 1.05f, 0.85f), new Vector3(0.14f, 0.1f, 0.06f), paint, bevel: 0.02f);
+            m.Box(new Vector3(x, 0.72f, 2.1f), new Vector3(0.36f, 0.14f, 0.06f), Color.Hex("#F5E6A3"));
+            m.Box(new Vector3(x * 1.1f, 0.82f, -2.1f), new Vector3(0.26f, 0.16f, 0.06f), PropColours.Red);
+            m.Box(new Vector3(x * 1.55f, 1.05f, 0.85f), new Vector3(0.14f, 0.1f, 0.06f), paint);
         }
         foreach (float z in new[] { -2.14f, 2.14f })
         {
@@ -48,7 +48,7 @@ public static class StreetModels
     {
         var red = PropColours.Red;
         m.Lathe(Vector3.Zero, [new(0.2f, 0f), new(0.2f, 0.06f), new(0.14f, 0.08f), new(0.13f, 0.6f), new(0.16f, 0.62f), new(0.16f, 0.66f),
-            new(0.12f, 0.7f), new(0.08f, 0.8f), new(0.03f, 0.83f)], 12, red);
+            new(0.12f, 0.7f), new(0.08f, 0.8f), new(0.03f, 0.83f)], 10, red);
         m.Cylinder(new Vector3(0f, 0.82f, 0f), 0.04f, 0.03f, 0.05f, 6, Color.Hex("#F2D649"));
         foreach (var turn in new[] { MathF.PI / 2f, -MathF.PI / 2f })
             m.Cylinder(new Vector3(0f, 0.45f, 0f), 0.05f, 0.05f, 0.2f, 8, red, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn));
@@ -87,15 +87,15 @@ public static class StreetModels
     /// <summary>A fence post <paramref name="height"/> tall with a pyramid cap.</summary>
     public static Mesh FencePost(float height) => PropObject.Model("fence post " + height, m =>
     {
-        m.Box(new Vector3(0f, height * 0.5f + 0.025f, 0f), new Vector3(0.1f, height + 0.05f, 0.1f), Color.Hex("#DCD6C6"));
-        m.Cylinder(new Vector3(0f, height + 0.05f, 0f), 0.085f, 0f, 0.08f, 4, Color.Hex("#DCD6C6"), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f));
+        m.Lathe(Vector3.Zero, [new(0.07f, 0f), new(0.07f, height + 0.05f), new(0f, height + 0.13f)], 4, Color.Hex("#DCD6C6"), capped: false,
+            rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f));
     });
 
     /// <summary>A wheelie bin 0.6 wide, 1.05 high, its wheels at the +z back: body, lid with a lip, handle.</summary>
     public static Mesh Bin(Color colour) => PropObject.Model("bin " + colour, m =>
     {
         m.Lathe(new Vector3(0f, 0.06f, 0f), [new(0.24f, 0f), new(0.3f, 0.9f)], 4, colour, rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), scale: new Vector3(1f, 1f, 1.15f));
-        m.Box(new Vector3(0f, 0.99f, -0.02f), new Vector3(0.64f, 0.05f, 0.74f), PropColours.Shade(colour, 0.75f), bevel: 0.015f);
+        m.Box(new Vector3(0f, 0.99f, -0.02f), new Vector3(0.64f, 0.05f, 0.74f), PropColours.Shade(colour, 0.75f));
         m.Capsule(new Vector3(0f, 0.95f, 0.36f), 0.02f, 0.5f, 6, 1, PropColours.Black, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
         foreach (float x in new[] { -0.26f, 0.26f })
             m.Cylinder(new Vector3(x, 0.1f, 0.3f), 0.1f, 0.1f, 0.06f, 10, PropColours.Rubber, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));

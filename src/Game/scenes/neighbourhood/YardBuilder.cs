@@ -90,7 +90,7 @@ public static class YardBuilder
             for (float s = a + 0.1f; s < b; s += 0.3f)
                 PropObject.Place(group, "picket", from + dir * s, picket).transform.localRotation = rotation;
             var post = StreetModels.FencePost(height);
-            float span = (b - a) / MathF.Ceiling((b - a) / 2.4f);
+            float span = (b - a) / MathF.Ceiling((b - a) / 3.6f);
             for (float s = a; s < b + 0.01f; s += span)
                 PropObject.Place(group, "fence post", from + dir * s, post).transform.localRotation = rotation;
         }
