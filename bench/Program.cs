@@ -17,6 +17,20 @@ switch (args.Length > 0 ? args[0] : "")
     case "cast": return Bench.CastFrameBench.Run(args[1..]);
     // The story frame with bare hands, a tool in hand and the car driving, in interleaved rounds: [level] [frames] --tools.
     case "tools": return Bench.ToolsFrameBench.Run(args[1..]);
+    // The story frame with and without the neighbour patrolling and the footprint trail, in alternating blocks: [level] [frames].
+    case "neighbour-cost": return Bench.StoryComparison.Run(args[1..], null, (host, player, level, frames) =>
+    {
+        var her = Object.FindObjectOfType<Game.neighbourAI>()!;
+        // She patrols without her senses, so the timed frames are all patrol, none chase.
+        her.visualRange = her.audioRange = 0f;
+        var trail = Object.FindObjectOfType<Game.footStepInstantiator>()!;
+        Bench.CastFrameBench.Compare(host, player, frames, "the neighbour and the trail", on =>
+        {
+            her.gameObject.SetActive(on);
+            foreach (var print in trail.footsteps)
+                if (print) print.SetActive(on);
+        });
+    });
     // A level's ending cut scene, some seconds in: level seconds [frames] [shot.png].
     case "ending" when args.Length >= 3:
         float into = float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);

@@ -60,13 +60,22 @@ public static class CastFrameBench
     static void CompareWithCast(RaylibHost host, Transform player, int frames)
     {
         var cast = AddCast(player);
-        var off = new Pass(new FrameTimes("whole frame, no cast"), new FramePhaseTimes());
-        var on = new Pass(new FrameTimes("whole frame, ten walking"), new FramePhaseTimes());
+        Compare(host, player, frames, "ten walking", cast.SetActive);
+    }
+
+    /// <summary>
+    /// The frame with and without something, in alternating blocks of 20 frames so both see the same machine, then
+    /// what each allocates a frame; <paramref name="show"/> switches the something on and off.
+    /// </summary>
+    internal static void Compare(RaylibHost host, Transform player, int frames, string something, Action<bool> show)
+    {
+        var off = new Pass(new FrameTimes("whole frame, without"), new FramePhaseTimes());
+        var on = new Pass(new FrameTimes("whole frame, " + something), new FramePhaseTimes());
         var clock = new Stopwatch();
         for (int i = 0; i < frames * 2; i++)
         {
             bool shown = i / 20 % 2 == 1;
-            if (i % 20 == 0) cast.SetActive(shown);
+            if (i % 20 == 0) show(shown);
             player.Rotate(0f, 360f / frames, 0f);
             clock.Restart();
             Engine.Step(1f / 60f);
@@ -79,15 +88,15 @@ public static class CastFrameBench
             pass.frames++;
             pass.cameras = host.lastFrame.cameras;
         }
-        cast.SetActive(false);
+        show(false);
         off.allocatedPerFrame = Measure(host, player, frames, "").allocatedPerFrame;
-        cast.SetActive(true);
+        show(true);
         for (int i = 0; i < 10; i++) Engine.Step(1f / 60f);
         on.allocatedPerFrame = Measure(host, player, frames, "").allocatedPerFrame;
         Console.WriteLine("-- side by side, alternating --");
         off.Print();
         on.Print();
-        Console.WriteLine($"the ten add         {on.whole.median - off.whole.median:0.00} ms to the median frame ({on.whole.median / off.whole.median:0.000} x), " +
+        Console.WriteLine($"{something} adds {on.whole.median - off.whole.median:0.00} ms to the median frame ({on.whole.median / off.whole.median:0.000} x), " +
             $"{on.phases.sceneMedian - off.phases.sceneMedian:0.00} ms to the scene's submission, {on.allocatedPerFrame - off.allocatedPerFrame} B a frame");
     }
 
