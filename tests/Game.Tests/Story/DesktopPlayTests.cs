@@ -211,3 +211,27 @@ public class TouchControlsTests
         Assert.Equal(shown, stick.gameObject.activeInHierarchy);
     }
 }
+
+public class FocusLossTests
+{
+    [Theory]
+    // the objectives panel still open when the window loses focus; whether that pauses
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Switching_away_pauses_play_once_and_coming_back_does_not_resume(bool panelOpen, bool pauses)
+    {
+        using var _ = new StoryFixture();
+        StoryInput.LoadLevel(8);
+        StoryInput.WithoutTheNeighbour();
+        if (!panelOpen) StoryInput.Press(KeyCode.Return);
+        var flow = gameplayControllerStoryMode.instance!;
+
+        Engine.NotifyFocus(false);
+        StoryInput.Wait(2);
+        Engine.NotifyFocus(true);
+        StoryInput.Wait(2);
+
+        Assert.Equal(pauses, flow.pausePanel!.activeSelf);
+        Assert.Equal(pauses ? 0f : 1f, Time.timeScale);
+    }
+}

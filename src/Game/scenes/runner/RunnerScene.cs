@@ -28,6 +28,9 @@ public static class RunnerScene
         var flowObject = new GameObject("Gameplay");
         var swipes = flowObject.AddComponent<SwipeManager>();
         var flow = flowObject.AddComponent<gameplayController>();
+        var away = flowObject.AddComponent<PauseOnFocusLoss>();
+        away.pause = flow.pause;
+        away.playing = () => !flow.failedBool && !ObjectSwitch.IsShown(flow.pausePanel);
 
         var cast = RunnerCast.Build(templates, road, camera, start, chaserHome);
         Ground(cast.player.transform);

@@ -26,6 +26,9 @@ public static class TapShooterScene
 
         var gameplayObject = new GameObject("Gameplay");
         var gameplay = gameplayObject.AddComponent<Gameplay>();
+        var away = gameplayObject.AddComponent<PauseOnFocusLoss>();
+        away.pause = gameplay.Pausebutton;
+        away.playing = () => !gameplay.ended && !gameplay.paused && !gameplay.loadingShown;
         gameplayObject.AddComponent<PauseKey>().gameplay = gameplay;
         var hud = ShooterHud.Build(gameplay, QuickButtons("Cleared"), QuickButtons("Failed"));
         ShooterTitle.Build(level, hud.notice);
