@@ -7,7 +7,7 @@ public static class MenuSounds
 {
     static AudioClip? click, music, coins;
 
-    static AudioClip Kept(ref AudioClip? cache, Func<AudioClip> make) => Object.IsAlive(cache) ? cache! : cache = make();
+    static AudioClip Kept(ref AudioClip? cache, Func<AudioClip> make) => Object.IsAlive(cache) ? cache : cache = make();
 
     /// <summary>A soft wooden pop: a quick falling sine over a tick of filtered noise.</summary>
     public static AudioClip Click => Kept(ref click, static () => Render("menu click",

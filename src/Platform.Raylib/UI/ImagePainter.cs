@@ -18,7 +18,7 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
     public void Paint(in UiDrawItem item, Image image, int screenHeight)
     {
         var source = SourceOf(image);
-        Rect rect = image.preserveAspect && image.sprite ? FitAspect(item.rect, image.sprite!.rect.size) : item.rect;
+        Rect rect = image.preserveAspect && image.sprite ? FitAspect(item.rect, image.sprite.rect.size) : item.rect;
         float pixelsPerUnit = MathF.Abs(item.geometry.scale.Y);
         float radius = image.shape == ImageShape.RoundedRectangle && !image.sprite ? image.cornerRadius * pixelsPerUnit : 0f;
         var fill = ImageFill.Of(image);
@@ -66,7 +66,7 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
     {
         if (image.sprite)
         {
-            var sprite = image.sprite!;
+            var sprite = image.sprite;
             return new Source(textures.Get(sprite.texture).Id, sprite.uvRect, Vector4.Zero, false);
         }
         return image.shape switch

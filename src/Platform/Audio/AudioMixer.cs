@@ -92,7 +92,7 @@ internal static class AudioMixer
             {
                 if (listener)
                 {
-                    Vector3 at = s.transform.position, ear = listener!.transform.position;
+                    Vector3 at = s.transform.position, ear = listener.transform.position;
                     falloff = Spatializer.Falloff(Vector3.Distance(at, ear), s.minDistance, s.maxDistance, s.rolloffMode);
                     pan = Spatializer.Pan(ear, listener.transform.right, at);
                 }

@@ -127,7 +127,7 @@ public sealed class AudioSource : Behaviour
         source.volume = volume;
         source.Play();
         // The sound runs on real time, the destroy on game time: scale the wait so the sound is never cut.
-        Destroy(holder, clip!.length * MathF.Max(Time.timeScale, 0.01f));
+        Destroy(holder, clip.length * MathF.Max(Time.timeScale, 0.01f));
     }
 
     public override void OnEnable()

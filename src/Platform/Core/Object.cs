@@ -42,14 +42,14 @@ public abstract class Object
     public static void Destroy(Object? obj, float delay = 0f)
     {
         if (!IsAlive(obj)) return;
-        if (delay > 0f) Engine.world.destroyer.DestroyLater(obj!, delay);
-        else Engine.world.destroyer.Queue(obj!);
+        if (delay > 0f) Engine.world.destroyer.DestroyLater(obj, delay);
+        else Engine.world.destroyer.Queue(obj);
     }
 
     /// <summary>Destroys at once; for tools and tests, the game uses Destroy.</summary>
     public static void DestroyImmediate(Object? obj)
     {
-        if (IsAlive(obj)) Engine.world.destroyer.DestroyNow(obj!);
+        if (IsAlive(obj)) Engine.world.destroyer.DestroyNow(obj);
     }
 
     /// <summary>Keeps a root object (and its tree) alive across scene loads.</summary>
@@ -57,7 +57,7 @@ public abstract class Object
     {
         GameObject? go = obj switch { GameObject g => g, Component c => c.gameObject, _ => null };
         if (!IsAlive(go)) return;
-        go!.transform.root.gameObject.MoveToScene(Engine.world.persistentScene);
+        go.transform.root.gameObject.MoveToScene(Engine.world.persistentScene);
     }
 
     public static T Instantiate<T>(T original) where T : Object => Cloner.Clone(original, null, null, null, false);

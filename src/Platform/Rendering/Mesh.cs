@@ -245,7 +245,7 @@ public sealed class Mesh : Object
         foreach (var entry in combine)
         {
             if (!IsAlive(entry.mesh)) continue;
-            var m = entry.mesh!;
+            var m = entry.mesh;
             if ((uint)entry.subMeshIndex >= (uint)m.subMeshCount)
             {
                 Debug.PlatformWarning($"combining '{m.name}': it has no sub-mesh {entry.subMeshIndex}; the entry is skipped");

@@ -29,8 +29,8 @@ public sealed class MeshFilter : Component
     {
         get
         {
-            if (ownsMesh && IsAlive(meshField)) return meshField!;
-            meshField = IsAlive(meshField) ? meshField!.Copy() : new Mesh();
+            if (ownsMesh && IsAlive(meshField)) return meshField;
+            meshField = IsAlive(meshField) ? meshField.Copy() : new Mesh();
             ownsMesh = true;
             return meshField;
         }

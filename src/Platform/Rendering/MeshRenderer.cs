@@ -13,8 +13,8 @@ public sealed class MeshRenderer : Renderer
             filter = GetComponent<MeshFilter>();
             if (filter is null) text = GetComponent<TextMesh>();
         }
-        if (IsAlive(filter)) return filter!.sharedMesh;
-        return IsAlive(text) ? text!.builtMesh : null;
+        if (IsAlive(filter)) return filter.sharedMesh;
+        return IsAlive(text) ? text.builtMesh : null;
     }
 
     internal TextMesh? textMesh

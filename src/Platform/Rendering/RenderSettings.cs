@@ -44,7 +44,7 @@ public static class RenderSettings
     {
         get
         {
-            if (Object.IsAlive(sunField) && sunField!.isShining) return sunField;
+            if (Object.IsAlive(sunField) && sunField.isShining) return sunField;
             foreach (var light in Light.all)
                 if (light.type == LightType.Directional && light.isShining) return light;
             return null;
@@ -62,7 +62,7 @@ public static class RenderSettings
         switch (ambientMode)
         {
             case AmbientMode.Skybox when Object.IsAlive(skybox):
-                var sky = skybox!;
+                var sky = skybox;
                 return (sky.GetColor(SkyMaterial.skyColor) * k, sky.GetColor(SkyMaterial.horizonColor) * k, sky.GetColor(SkyMaterial.groundColor) * k);
             case AmbientMode.Flat:
                 return (ambientSkyColor * k, ambientSkyColor * k, ambientSkyColor * k);

@@ -61,7 +61,7 @@ public abstract class Renderer : Component
         get
         {
             var mesh = ResolveMesh();
-            return IsAlive(mesh) ? mesh!.bounds : default;
+            return IsAlive(mesh) ? mesh.bounds : default;
         }
     }
 
@@ -84,9 +84,9 @@ public abstract class Renderer : Component
     Material OwnSlot(int index)
     {
         var current = index < materialArray.Length ? materialArray[index] : null;
-        if (IsAlive(current) && ownedSlots[index]) return current!;
+        if (IsAlive(current) && ownedSlots[index]) return current;
         var copy = IsAlive(current)
-            ? new Material(current!) { name = current!.name + " (Instance)" }
+            ? new Material(current) { name = current.name + " (Instance)" }
             : new Material(Shader.Find(Shader.standardName));
         SetSlot(index, copy, owned: true);
         return copy;

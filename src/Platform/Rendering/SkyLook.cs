@@ -37,7 +37,7 @@ public sealed record SkyLook(
         RenderSettings.fogColor = fogColor;
         RenderSettings.fogDensity = fogDensity;
         if (!Object.IsAlive(sun)) return;
-        sun!.type = LightType.Directional;
+        sun.type = LightType.Directional;
         sun.color = sunColor;
         sun.intensity = sunIntensity;
         sun.transform.rotation = Quaternion.Euler(sunEuler);

@@ -53,7 +53,7 @@ public sealed class Texture2D : Texture
 
     static Texture2D Solid(ref Texture2D? cache, string name, Color color)
     {
-        if (IsAlive(cache)) return cache!;
+        if (IsAlive(cache)) return cache;
         var t = new Texture2D(4, 4) { name = name };
         t.Fill(color);
         t.Apply();

@@ -31,7 +31,7 @@ internal sealed class RendererTracker(StaticBatcher batcher, TextMeshBuilder tex
             if (r is ParticleSystemRenderer) { particleStates.Add(s); continue; }
             if (r is MeshRenderer { textMesh: { } text }) s.textureOverride = texts.Prepare(text);
             var mesh = r.ResolveMesh();
-            if (!Object.IsAlive(mesh) || mesh!.vertexCount == 0) continue;
+            if (!Object.IsAlive(mesh) || mesh.vertexCount == 0) continue;
             UpdatePose(s, mesh);
             if (StaticBatcher.Qualifies(s, mesh)) batcher.Join(s, mesh);
             else

@@ -56,7 +56,7 @@ public sealed class MeshCollider : Collider
         cooked = null;
         if (sharedMeshField is null) sharedMeshField = meshOnObject?.Invoke(gameObject);
         var mesh = sharedMeshField;
-        if (!IsAlive(mesh) || mesh!.vertexCount == 0 || mesh.triangleCount == 0)
+        if (!IsAlive(mesh) || mesh.vertexCount == 0 || mesh.triangleCount == 0)
         {
             WarnEmpty();
             return;
@@ -130,14 +130,14 @@ public sealed class MeshCollider : Collider
     {
         var mesh = sharedMeshField;
         if (!IsAlive(mesh)) return new Bounds(transform.position, Vector3.Zero);
-        return mesh!.bounds.Transformed(transform.localToWorldMatrix);
+        return mesh.bounds.Transformed(transform.localToWorldMatrix);
     }
 
     /// <summary>Exact over the mesh's triangles; a point inside a convex mesh is its own closest point.</summary>
     internal override Vector3 ClosestPointTo(Vector3 position)
     {
         var mesh = sharedMeshField;
-        if (!IsAlive(mesh) || mesh!.triangleCount == 0) return position;
+        if (!IsAlive(mesh) || mesh.triangleCount == 0) return position;
         var matrix = transform.localToWorldMatrix;
         var vertices = mesh.Vertices;
         var indices = mesh.Triangles;

@@ -11,7 +11,7 @@ public sealed class ParticleSystemRenderer : Renderer
     {
         get
         {
-            if (IsAlive(particleMaterial)) return particleMaterial!;
+            if (IsAlive(particleMaterial)) return particleMaterial;
             particleMaterial = new Material(Shader.Find("Particles/Standard Unlit")) { name = "Default-Particle", mainTexture = SoftDot() };
             return particleMaterial;
         }

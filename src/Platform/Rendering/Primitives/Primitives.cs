@@ -11,7 +11,7 @@ public static class Primitives
         get
         {
             if (!Object.IsAlive(defaultMaterial)) defaultMaterial = new Material(Shader.Find(Shader.standardName)) { name = "Default-Material" };
-            return defaultMaterial!;
+            return defaultMaterial;
         }
     }
 

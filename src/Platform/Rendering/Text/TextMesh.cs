@@ -47,7 +47,7 @@ public sealed class TextMesh : Component
         get
         {
             if (!IsAlive(textMaterial)) textMaterial = new Material(Shader.Find("GUI/Text Shader")) { name = "Font Material" };
-            return textMaterial!;
+            return textMaterial;
         }
     }
 

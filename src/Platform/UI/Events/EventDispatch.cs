@@ -6,7 +6,7 @@ internal static class EventDispatch
     /// <summary>Calls every active handler of type T on this exact object; true if there was one.</summary>
     public static bool Execute<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
     {
-        if (!target || !target!.activeInHierarchy) return false;
+        if (!target || !target.activeInHierarchy) return false;
         bool handled = false;
         var components = target.components;
         int count = components.Count;
@@ -23,7 +23,7 @@ internal static class EventDispatch
     /// <summary>The object itself or the nearest parent with an active handler of type T.</summary>
     public static GameObject? FindHandler<T>(GameObject? start) where T : class, IEventSystemHandler
     {
-        for (Transform? t = start ? start!.transform : null; t is not null; t = t.parent)
+        for (Transform? t = start ? start.transform : null; t is not null; t = t.parent)
         {
             var go = t.gameObject;
             if (!go.activeInHierarchy) continue;

@@ -176,7 +176,7 @@ public sealed class EventSystem : Behaviour
     {
         if (hit == data.pointerEnter && (hit is not null || data.hovered.Count == 0)) return;
         newHover.Clear();
-        for (Transform? t = hit ? hit!.transform : null; t is not null; t = t.parent) newHover.Add(t.gameObject);
+        for (Transform? t = hit ? hit.transform : null; t is not null; t = t.parent) newHover.Add(t.gameObject);
 
         data.pointerEnter = hit;
         for (int i = 0; i < data.hovered.Count; i++)

@@ -24,6 +24,6 @@ public sealed class PersistentCall
     internal void Invoke(object? eventValue)
     {
         if (!target) return;
-        PersistentCallTargets.Invoke(target!, methodName, argument ?? eventValue);
+        PersistentCallTargets.Invoke(target, methodName, argument ?? eventValue);
     }
 }

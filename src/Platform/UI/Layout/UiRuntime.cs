@@ -41,7 +41,7 @@ internal static class UiRuntime
         // A canvas kept across scene loads outlives the scene's event system: make a new one.
         if (!EventSystem.current && canvasList.Count > 0) EventSystem.EnsureExists();
         var system = EventSystem.current;
-        if (system && system!.isActiveAndEnabled) system.Process();
+        if (system && system.isActiveAndEnabled) system.Process();
     }
 
     static void Reset()

@@ -27,7 +27,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     /// <summary>True while a pointer holds the joystick.</summary>
     public bool isHeld => activePointer >= 0;
 
-    RectTransform baseRect => background ? background! : RectTransform.Of(gameObject);
+    RectTransform baseRect => background ? background : RectTransform.Of(gameObject);
 
     internal override void OnAttached() => RectTransform.Of(gameObject);
 
@@ -81,6 +81,6 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
 
     void PlaceKnob(Vector2 position)
     {
-        if (handle) handle!.anchoredPosition = position;
+        if (handle) handle.anchoredPosition = position;
     }
 }

@@ -99,7 +99,7 @@ public sealed class PanelAnimator : Behaviour
 
     void Pose(float shown)
     {
-        if (group) group!.alpha = shown;
+        if (group) group.alpha = shown;
         var rt = RectTransform.Of(gameObject);
         float eased = phase == Phase.Showing ? EaseOutBack(shown) : EaseOut(shown);
         transform.localScale = animation == PanelAnimation.Pop ? restScale * Mathf.LerpUnclamped(0.85f, 1f, eased) : restScale;

@@ -31,7 +31,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     float barValueX = float.NaN, barValueY = float.NaN;
     Rect viewBounds, contentBounds;
 
-    public RectTransform viewRect => viewport ? viewport! : RectTransform.Of(gameObject);
+    public RectTransform viewRect => viewport ? viewport : RectTransform.Of(gameObject);
 
     /// <summary>0 shows the start of the content (left, bottom), 1 its end (right, top), per axis.</summary>
     public Vector2 normalizedPosition
@@ -62,7 +62,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         velocity = Vector2.zero;
         dragging = false;
-        if (content) previousPosition = content!.anchoredPosition;
+        if (content) previousPosition = content.anchoredPosition;
         UpdateScrollbars();
     }
 
@@ -77,7 +77,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         if (eventData.button != PointerButton.Left || !content) return;
         // From the press, not from where the threshold was crossed: the content stays under the finger.
         pointerStart = viewRect.geometry.ScreenToLocal(eventData.pressPosition);
-        contentStart = content!.anchoredPosition;
+        contentStart = content.anchoredPosition;
         dragging = true;
     }
 
@@ -87,7 +87,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         UpdateBounds();
         Vector2 pointer = viewRect.geometry.ScreenToLocal(eventData.position);
         Vector2 position = contentStart + (pointer - pointerStart);
-        Vector2 offset = Overshoot(position - content!.anchoredPosition);
+        Vector2 offset = Overshoot(position - content.anchoredPosition);
         position += offset;
         if (movementType == ScrollMovement.Elastic)
         {
@@ -110,7 +110,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         Vector2 delta = new(eventData.scrollDelta.X, -eventData.scrollDelta.Y);
         if (vertical && !horizontal && MathF.Abs(delta.X) > MathF.Abs(delta.Y)) delta = new Vector2(0f, delta.X);
         if (horizontal && !vertical && MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta = new Vector2(delta.Y, 0f);
-        Vector2 position = content!.anchoredPosition + delta * scrollSensitivity;
+        Vector2 position = content.anchoredPosition + delta * scrollSensitivity;
         if (movementType == ScrollMovement.Clamped) position += Overshoot(position - content.anchoredPosition);
         SetContentPosition(position);
     }
@@ -126,7 +126,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         Vector2 offset = Overshoot(Vector2.zero);
         if (!dragging && dt > 0f && (offset != Vector2.zero || velocity != Vector2.zero))
         {
-            Vector2 position = content!.anchoredPosition;
+            Vector2 position = content.anchoredPosition;
             for (int axis = 0; axis < 2; axis++)
             {
                 if (movementType == ScrollMovement.Elastic && offset[axis] != 0f)
@@ -148,10 +148,10 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         }
         if (dragging && inertia && dt > 0f)
         {
-            Vector2 measured = (content!.anchoredPosition - previousPosition) / dt;
+            Vector2 measured = (content.anchoredPosition - previousPosition) / dt;
             velocity = Vector2.Lerp(velocity, measured, MathF.Min(dt * 10f, 1f));
         }
-        bool moved = content!.anchoredPosition != previousPosition;
+        bool moved = content.anchoredPosition != previousPosition;
         previousPosition = content.anchoredPosition;
         UpdateScrollbars();
         if (moved) onValueChanged.Invoke(normalizedPosition);
@@ -159,9 +159,9 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     void FollowScrollbars()
     {
-        if (horizontalScrollbar && horizontalScrollbar!.value != barValueX && !float.IsNaN(barValueX))
+        if (horizontalScrollbar && horizontalScrollbar.value != barValueX && !float.IsNaN(barValueX))
             SetNormalizedPosition(horizontalScrollbar.value, 0);
-        if (verticalScrollbar && verticalScrollbar!.value != barValueY && !float.IsNaN(barValueY))
+        if (verticalScrollbar && verticalScrollbar.value != barValueY && !float.IsNaN(barValueY))
             SetNormalizedPosition(verticalScrollbar.value, 1);
     }
 
@@ -172,13 +172,13 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         Vector2 offset = Overshoot(Vector2.zero);
         if (horizontalScrollbar)
         {
-            horizontalScrollbar!.size = contentBounds.width <= 0f ? 1f : Mathf.Clamp01((viewBounds.width - MathF.Abs(offset.X)) / contentBounds.width);
+            horizontalScrollbar.size = contentBounds.width <= 0f ? 1f : Mathf.Clamp01((viewBounds.width - MathF.Abs(offset.X)) / contentBounds.width);
             horizontalScrollbar.SetValueWithoutNotify(horizontalNormalizedPosition);
             barValueX = horizontalScrollbar.value;
         }
         if (verticalScrollbar)
         {
-            verticalScrollbar!.size = contentBounds.height <= 0f ? 1f : Mathf.Clamp01((viewBounds.height - MathF.Abs(offset.Y)) / contentBounds.height);
+            verticalScrollbar.size = contentBounds.height <= 0f ? 1f : Mathf.Clamp01((viewBounds.height - MathF.Abs(offset.Y)) / contentBounds.height);
             verticalScrollbar.SetValueWithoutNotify(verticalNormalizedPosition);
             barValueY = verticalScrollbar.value;
         }
@@ -192,7 +192,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         var view = viewRect.geometry;
         viewBounds = view.localRect;
         if (!content) { contentBounds = viewBounds; return; }
-        Rect screen = content!.screenRect;
+        Rect screen = content.screenRect;
         Vector2 min = view.ScreenToLocal(screen.min), max = view.ScreenToLocal(screen.max);
         Vector2 size = max - min;
         Vector2 centre = (min + max) * 0.5f;
@@ -244,7 +244,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         UpdateBounds();
         float hidden = contentBounds.size[axis] - viewBounds.size[axis];
         float wantedMin = viewBounds.min[axis] - Mathf.Clamp01(value) * hidden;
-        Vector2 position = content!.anchoredPosition;
+        Vector2 position = content.anchoredPosition;
         float moved = position[axis] + wantedMin - contentBounds.min[axis];
         if (MathF.Abs(position[axis] - moved) > 0.01f)
         {

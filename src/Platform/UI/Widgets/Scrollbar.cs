@@ -56,10 +56,10 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
     {
         if (!handleRect) return;
         float start = position * (1f - handleSize);
-        SliderAxis.SetSpan(handleRect!, direction, start, start + handleSize);
+        SliderAxis.SetSpan(handleRect, direction, start, start + handleSize);
     }
 
-    RectTransform track => handleRect ? handleRect!.parentRect ?? rectTransform : rectTransform;
+    RectTransform track => handleRect ? handleRect.parentRect ?? rectTransform : rectTransform;
 
     public override void OnPointerDown(PointerEventData eventData)
     {
@@ -67,7 +67,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
         if (!IsInteractable() || eventData.button != PointerButton.Left) return;
         float pointer = SliderAxis.Fraction(track, eventData.position, direction);
         float centre = position * (1f - handleSize) + handleSize * 0.5f;
-        bool onHandle = handleRect && RectTransformUtility.RectangleContainsScreenPoint(handleRect!, eventData.position);
+        bool onHandle = handleRect && RectTransformUtility.RectangleContainsScreenPoint(handleRect, eventData.position);
         grabOffset = onHandle ? pointer - centre : 0f;
         SetHandleCentre(pointer - grabOffset);
     }

@@ -40,7 +40,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public override void OnDisable()
     {
         isPointerDown = isPointerInside = false;
-        if (targetGraphic) targetGraphic!.tint = Color.white;
+        if (targetGraphic) targetGraphic.tint = Color.white;
         hasTint = false;
     }
 
@@ -50,7 +50,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         if (!hasTint || !targetGraphic) return;
         fadeElapsed += Time.unscaledDeltaTime;
         float t = fadeLength <= 0f ? 1f : Mathf.Clamp01(fadeElapsed / fadeLength);
-        targetGraphic!.tint = Color.Lerp(fadeFrom, fadeTo, t);
+        targetGraphic.tint = Color.Lerp(fadeFrom, fadeTo, t);
     }
 
     /// <summary>Starts a fade when the state's tint differs from where the last fade was going.</summary>
@@ -59,12 +59,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         if (!targetGraphic) return;
         var target = colors.For(currentSelectionState);
         if (hasTint && target == fadeTo) return;
-        fadeFrom = instant || !hasTint ? target : targetGraphic!.tint;
+        fadeFrom = instant || !hasTint ? target : targetGraphic.tint;
         fadeTo = target;
         fadeElapsed = 0f;
         fadeLength = instant ? 0f : colors.fadeDuration;
         hasTint = true;
-        targetGraphic!.tint = fadeFrom;
+        targetGraphic.tint = fadeFrom;
     }
 
     public virtual void OnPointerDown(PointerEventData eventData)

@@ -70,8 +70,8 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     void UpdateVisuals()
     {
         float t = normalizedValue;
-        if (fillRect) SliderAxis.SetSpan(fillRect!, direction, 0f, t);
-        if (handleRect) SliderAxis.SetSpan(handleRect!, direction, t, t);
+        if (fillRect) SliderAxis.SetSpan(fillRect, direction, 0f, t);
+        if (handleRect) SliderAxis.SetSpan(handleRect, direction, t, t);
     }
 
     /// <summary>The rectangle the value is measured along: the handle's or fill's parent, else the slider.</summary>
@@ -79,7 +79,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     {
         get
         {
-            var parent = handleRect ? handleRect!.parentRect : fillRect ? fillRect!.parentRect : null;
+            var parent = handleRect ? handleRect.parentRect : fillRect ? fillRect.parentRect : null;
             return parent ?? rectTransform;
         }
     }
@@ -89,7 +89,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         base.OnPointerDown(eventData);
         if (!IsInteractable() || eventData.button != PointerButton.Left) return;
         grabOffset = 0f;
-        if (handleRect && RectTransformUtility.RectangleContainsScreenPoint(handleRect!, eventData.position))
+        if (handleRect && RectTransformUtility.RectangleContainsScreenPoint(handleRect, eventData.position))
             grabOffset = SliderAxis.Fraction(track, eventData.position, direction) - normalizedValue;
         SetFromPointer(eventData);
     }

@@ -32,7 +32,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     {
         if (!graphic) return;
         // A mark on the toggle's own object can only be hidden by itself, not with its object.
-        if (graphic!.gameObject == gameObject) graphic.enabled = on;
+        if (graphic.gameObject == gameObject) graphic.enabled = on;
         else graphic.gameObject.SetActive(on);
     }
 
