@@ -7,8 +7,12 @@ public static class Footprints
     static Mesh? left, right;
     static Material? ink;
 
-    public static Mesh Left => left ??= FlatShape.Build("left footprint", Sole(mirror: false), thickness);
-    public static Mesh Right => right ??= FlatShape.Build("right footprint", Sole(mirror: true), thickness);
+    public static Mesh Left => left ??= Slab("left footprint", Sole(mirror: false));
+    public static Mesh Right => right ??= Slab("right footprint", Sole(mirror: true));
+
+    // The sole's outline lies on the ground (x across, y forward), pushed up by its thickness.
+    static Mesh Slab(string name, List<Vector2> sole) =>
+        new ModelBuilder().Extrude(new Vector3(0f, thickness * 0.5f, 0f), sole, thickness, Color.white, Quaternion.Euler(90f, 0f, 0f)).Build(name);
 
     public static Material Ink()
     {

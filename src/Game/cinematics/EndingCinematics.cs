@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Game;
 
@@ -40,12 +39,6 @@ public class EndingCinematics : Behaviour
 
     public const float musicUnderScene = 0.1f, boyRunSeconds = 4f;
 
-    // The routines by the name callers ask for, found once.
-    static readonly Dictionary<string, MethodInfo> routines = typeof(EndingCinematics)
-        .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-        .Where(m => m.Name.EndsWith("EndingCinematic", StringComparison.Ordinal) && m.ReturnType == typeof(IEnumerator) && m.GetParameters().Length == 0)
-        .ToDictionary(m => m.Name);
-
     bool finished;
 
     /// <summary>An ending is playing and has not cleared the level yet.</summary>
@@ -70,11 +63,11 @@ public class EndingCinematics : Behaviour
     public void StartCutScene(int number)
     {
         string name = "Level" + number + "EndingCinematic";
-        if (routines.TryGetValue(name, out var routine))
+        if (HasRoutine(name))
         {
             playing = true;
             ObjectSwitch.Set(SkipButton, true);
-            StartCoroutine((IEnumerator)routine.Invoke(this, null)!);
+            StartCoroutine(name);
         }
         else
         {

@@ -40,7 +40,8 @@ public class footStepInstantiator : Behaviour
         foreach (var corner in points)
         {
             var along = corner - startPosition;
-            float yaw = Angle(transform.forward, along) + Angle(transform.up, along);
+            // Unsigned angles, each 0 for a zero vector.
+            float yaw = Vector3.Angle(transform.forward, along) + Vector3.Angle(transform.up, along);
             float d = along.Length();
             float n = d / stepSize;
             if (n > 0f && d > shortestStretch)
@@ -66,8 +67,6 @@ public class footStepInstantiator : Behaviour
         }
         if (footsteps.Count > 0 && footsteps[^1].GetComponent<footstepTrigger>() is { } last) last.lookAtPosition = target.position;
     }
-
-    static float Angle(Vector3 a, Vector3 b) => a.Length() * b.Length() < 1e-15f ? 0f : Vector3.Angle(a, b);
 
     public void destroyOnTrigger(int i)
     {

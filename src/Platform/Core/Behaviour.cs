@@ -53,6 +53,9 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine; its first step runs before this returns.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Engine.world.routines.Start(this, routine, null);
 
+    /// <summary>True when this behaviour has a routine method of that name that StartCoroutine(string) can start.</summary>
+    public bool HasRoutine(string methodName) => MessageCache.RoutineFactory(GetType(), methodName) is not null;
+
     /// <summary>Starts the routine method of this name (it must return IEnumerator and take no arguments).</summary>
     public Coroutine StartCoroutine(string methodName)
     {
