@@ -31,8 +31,7 @@ public class DesktopControls : Behaviour
             Drive();
             return;
         }
-        bool playing = ObjectSwitch.IsShown(flow.gameplayPanel) && !flow.isCleared && !flow.isFailed && !(panels && panels.anyOpen);
-        if (!playing)
+        if (!inPlay)
         {
             StopLooking();
             LetGoOfFire();
@@ -45,6 +44,9 @@ public class DesktopControls : Behaviour
         if (Input.GetKeyDown(KeyCode.F)) PressShown(player.carrying ? player.throwButton : player.pickButton);
         if (Input.GetKeyDown(KeyCode.LeftShift) || Input.GetKeyDown(KeyCode.RightShift)) Press(sprintButton);
     }
+
+    /// <summary>On foot in the level, with no panel or shot over it: the game's own keys act.</summary>
+    public bool inPlay => flow && ObjectSwitch.IsShown(flow.gameplayPanel) && !flow.isCleared && !flow.isFailed && !(panels && panels.anyOpen);
 
     bool Driving()
     {
@@ -114,12 +116,9 @@ public class DesktopControls : Behaviour
         return 0;
     }
 
-    static bool PressShown(GameObject? buttonObject)
-    {
-        if (!ObjectSwitch.IsShown(buttonObject)) return false;
-        return Press(buttonObject!.GetComponent<Button>());
-    }
+    static bool PressShown(GameObject? buttonObject) => ObjectSwitch.IsShown(buttonObject) && Press(buttonObject!.GetComponent<Button>());
 
+    // A key stands in for its button even where the button itself is hidden (the run buttons wait for a touch).
     static bool Press(Button? button)
     {
         if (!button || !button.IsInteractable()) return false;

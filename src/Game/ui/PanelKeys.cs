@@ -31,7 +31,11 @@ public sealed class PanelKeys : Behaviour
             if (top is not null) top.close?.Invoke();
             else whenNoPanelOpen?.Invoke();
         }
-        else Press(top is not null ? top.defaultButton : mainDefault);
+        else
+        {
+            var button = top is not null ? top.defaultButton : mainDefault;
+            if (button) button.Press();
+        }
     }
 
     bool Busy()
@@ -54,10 +58,5 @@ public sealed class PanelKeys : Behaviour
             return entry;
         }
         return null;
-    }
-
-    static void Press(Button? button)
-    {
-        if (button && button.isActiveAndEnabled && button.IsInteractable()) button.onClick.Invoke();
     }
 }

@@ -62,9 +62,6 @@ public static class StoryScene
         settings.sensitivity.onValueChanged.AddListener(_ => player.lookScript!.applySensitivity());
         endings.LevelControllerObj = levels[SavedKeys.SelectedLevel()]!.GetComponent<levelController>();
         var keys = PanelKeys(flowObject, flow, panels, settings, hud);
-        var away = flowObject.AddComponent<PauseOnFocusLoss>();
-        away.pause = flow.pause;
-        away.playing = () => ObjectSwitch.IsShown(flow.gameplayPanel) && !flow.isCleared && !flow.isFailed && !keys.anyOpen;
         keys.panels.Add(new PanelKeys.Entry(hud.carPanel, hud.closeCarButton, player.closeRCC));
         // Above every panel: the cleared panel's ad button speaks through it too.
         Toast.Build(Ui.Node(hud.canvas, "Notices"));
@@ -73,6 +70,9 @@ public static class StoryScene
         desk.sprintButton = hud.sprintToggle;
         desk.flow = flow;
         desk.panels = keys;
+        var away = flowObject.AddComponent<PauseOnFocusLoss>();
+        away.pause = flow.pause;
+        away.playing = () => desk.inPlay;
         // The tutorial is off with the rest of play while the intro plays, so it starts after it.
         var tutorial = Tutorial(hud, panels, player);
         flow.objectsToEnableOnVideoEnd = [panels.objectives.gameObject, player.gameObject, tutorial];
