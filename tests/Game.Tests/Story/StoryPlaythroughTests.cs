@@ -67,23 +67,19 @@ public class FirstLevelTests
     public void The_first_level_plays_its_intro_then_the_cupboard_shot_and_ends_through_its_cut_scene()
     {
         using var _ = new StoryFixture();
-        PlayerPrefs.SetInt("TutorialDone", 1);
-        GameScenes.RegisterAll();
-        GameSettings.storyLevel = 0;
-        SceneManager.LoadScene(1);
-        StoryFixture.Frames(3);
+        LoadLevel(0);
         var flow = gameplayControllerStoryMode.instance!;
         var video = flow.videoPlayer!.GetComponent<VideoPlayer>()!;
         var script = flow.levelControllers[0]!.GetComponent<levelController>()!;
         Assert.True(VideoPlayer.onScreen == video);
         Assert.False(script.gameObject.activeSelf);
 
-        video.Skip();
+        Press(KeyCode.Space); // skips the video, as a player does
         StoryFixture.Frames(2);
         Assert.True(script.gameObject.activeSelf);
         Assert.True(flow.mission_Objective!.gameObject.activeSelf);
 
-        flow.closeObjectives();
+        Press(KeyCode.Return);
         var shots = Object.FindObjectOfType<camGoToObject>()!;
         StoryFixture.Frames(30);
         Assert.True(shots.inCinematicView);
@@ -93,7 +89,15 @@ public class FirstLevelTests
         Assert.True(flow.gameplayPanel.activeSelf);
         Assert.Equal(neighbourAI.States.Patrolling, Object.FindObjectOfType<neighbourAI>()!.currentState);
 
-        foreach (var objective in script.objectives.ToList()) objective.GetComponent<interactable>()!.interact();
+        // The pranks themselves, through aim and E (she is taken out so she cannot catch the player meanwhile).
+        WithoutTheNeighbour();
+        var body = Object.FindObjectOfType<controller>()!;
+        var start = body.transform.position;
+        foreach (var objective in script.objectives.ToList())
+        {
+            Assert.True(AimFromAWalkableSpot(body, start, objective), "could not aim at " + objective.name);
+            Press(KeyCode.E);
+        }
         Assert.False(flow.isCleared);
         StoryFixture.Frames(2);
         Assert.True(EndingCinematics.instance!.playing);
