@@ -20,6 +20,7 @@ public static class StoryScene
         var house = HouseBuilder.Build(world);
         var yard = YardBuilder.Build(world);
         foreach (var hinge in house.doors.Values) MakeDoor(hinge);
+        StoryWaterRig.Build(house, yard);
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;

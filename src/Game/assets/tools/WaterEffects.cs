@@ -1,0 +1,81 @@
+namespace Game;
+
+/// <summary>
+/// The water tools' looks: the gun's stream, the burst of a balloon or a puddle, the hydrant's fountain. Water is
+/// blue-white droplets under gravity, fading as they fall.
+/// </summary>
+public static class WaterEffects
+{
+    static readonly Color light = Color.Hex("#BFEFFF"), deep = Color.Hex("#3FA7E0");
+
+    /// <summary>A looping emitter of droplets along the object's forward axis, stopped until played.</summary>
+    public static ParticleSystem Droplets(Transform parent, string name, Vector3 at, Quaternion facing, float rate, (float min, float max) speed,
+        (float min, float max) size, float spread, float gravity, float lifetime, int cap)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = at;
+        go.transform.localRotation = facing;
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.main.playOnAwake = false;
+        ps.main.loop = true;
+        ps.main.duration = 1f;
+        ps.main.startLifetime = new ParticleSystem.MinMaxCurve(lifetime * 0.8f, lifetime);
+        ps.main.startSpeed = new ParticleSystem.MinMaxCurve(speed.min, speed.max);
+        ps.main.startSize = new ParticleSystem.MinMaxCurve(size.min, size.max);
+        ps.main.startColor = new ParticleSystem.MinMaxGradient(light, deep);
+        ps.main.gravityModifier = gravity;
+        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        ps.main.maxParticles = cap;
+        ps.emission.rateOverTime = rate;
+        ps.shape.shapeType = ParticleSystemShapeType.Cone;
+        ps.shape.angle = spread;
+        ps.shape.radius = 0.01f;
+        var fade = new Gradient();
+        fade.SetKeys([new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f)],
+            [new GradientAlphaKey(0.9f, 0f), new GradientAlphaKey(0.75f, 0.7f), new GradientAlphaKey(0f, 1f)]);
+        ps.colorOverLifetime.enabled = true;
+        ps.colorOverLifetime.color = fade;
+        return ps;
+    }
+
+    /// <summary>The gun's stream from the nozzle: quick, narrow, arcing down a little over ten metres.</summary>
+    public static ParticleSystem Stream(Transform nozzle) =>
+        Droplets(nozzle, "stream", Vector3.zero, Quaternion.identity, 140f, (11f, 13f), (0.025f, 0.05f), 2.5f, 0.35f, 0.8f, 140);
+
+    /// <summary>A burst of droplets thrown up and out once, with a splash sound: a balloon bursting, a puddle splashed.</summary>
+    public static GameObject Splash(string name, Color tint)
+    {
+        var go = new GameObject(name);
+        var ps = Droplets(go.transform, "droplets", Vector3.zero, Quaternion.Euler(-90f, 0f, 0f), 0f, (1.5f, 4f), (0.04f, 0.1f), 60f, 1f, 0.9f, 40);
+        ps.main.playOnAwake = true;
+        ps.main.loop = false;
+        ps.main.startColor = new ParticleSystem.MinMaxGradient(tint, light);
+        ps.emission.SetBursts([new ParticleSystem.Burst(0f, 36)]);
+        var sound = go.AddComponent<AudioSource>();
+        sound.clip = WaterSounds.Splash;
+        sound.playOnAwake = true;
+        sound.volume = 0.8f * PlayerPrefs.GetInt(SavedKeys.sound);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The broken hydrant's fountain: a column of water two metres up, falling back round it, and its gush.</summary>
+    public static GameObject Fountain(Transform hydrant, Vector3 top)
+    {
+        var go = new GameObject("Hydrant fountain");
+        go.transform.SetParent(hydrant, false);
+        go.transform.localPosition = top;
+        var jet = Droplets(go.transform, "jet", Vector3.zero, Quaternion.Euler(-90f, 0f, 0f), 220f, (6f, 7.5f), (0.06f, 0.14f), 7f, 1f, 1.5f, 360);
+        jet.main.playOnAwake = true;
+        var spray = Droplets(go.transform, "spray", Vector3.zero, Quaternion.Euler(-90f, 0f, 0f), 60f, (2f, 3.5f), (0.04f, 0.09f), 45f, 1f, 1f, 80);
+        spray.main.playOnAwake = true;
+        var sound = go.AddComponent<AudioSource>();
+        sound.clip = WaterSounds.Gush;
+        sound.loop = true;
+        sound.volume = PlayerPrefs.GetInt(SavedKeys.sound);
+        sound.playOnAwake = true;
+        go.SetActive(false);
+        return go;
+    }
+}

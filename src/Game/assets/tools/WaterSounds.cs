@@ -1,0 +1,30 @@
+using Platform.Synth;
+
+namespace Game;
+
+/// <summary>The water tools' sounds, synthesised once per run on first use.</summary>
+public static class WaterSounds
+{
+    static AudioClip? burst, gush, splash;
+
+    /// <summary>A balloon popping and its water slapping down.</summary>
+    public static AudioClip Burst => burst ??= Render("balloon burst",
+        new SoundLayer { waveform = Waveform.WhiteNoise, filter = Filter.BandPass(3000f, 1.2f, cutoffEnd: 900f), envelope = Envelope.Percussive(0.06f), duration = 0.06f, gain = 0.7f },
+        new SoundLayer { waveform = Waveform.PinkNoise, start = 0.03f, filter = Filter.LowPass(1800f, cutoffEnd: 300f), envelope = Envelope.Percussive(0.35f), duration = 0.35f, gain = 0.6f });
+
+    /// <summary>A broken hydrant gushing, looped.</summary>
+    public static AudioClip Gush => gush ??= Render("hydrant gush",
+        new SoundLayer { waveform = Waveform.PinkNoise, filter = Filter.BandPass(900f, 0.6f), envelope = new Envelope(0.01f, 1f, 1f, 0.01f), duration = 1f, gain = 0.45f },
+        new SoundLayer { waveform = Waveform.WhiteNoise, filter = Filter.HighPass(3500f), envelope = new Envelope(0.01f, 1f, 1f, 0.01f), duration = 1f, gain = 0.12f });
+
+    /// <summary>Something landing in water.</summary>
+    public static AudioClip Splash => splash ??= Render("splash",
+        new SoundLayer { waveform = Waveform.PinkNoise, filter = Filter.BandPass(1400f, 0.9f, cutoffEnd: 500f), envelope = Envelope.Percussive(0.4f), duration = 0.4f, gain = 0.6f });
+
+    static AudioClip Render(string name, params SoundLayer[] layers)
+    {
+        var recipe = new SoundRecipe(name);
+        recipe.layers.AddRange(layers);
+        return recipe.Render();
+    }
+}
