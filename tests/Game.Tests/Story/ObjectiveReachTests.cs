@@ -16,7 +16,9 @@ public class ObjectiveReachTests
 
         var body = Object.FindObjectOfType<controller>()!;
         var start = body.transform.position;
-        var unreachable = script.objectives.Where(o => !AimFromAWalkableSpot(body, start, o)).Select(o => o.name).ToList();
+        // Soaked objectives are sprayed, not used: the gun must reach them.
+        Func<GameObject, bool> reached = script.soakingObjective ? o => Tools.Water.WaterBelt.AimToSoak(body, start, o) : o => AimFromAWalkableSpot(body, start, o);
+        var unreachable = script.objectives.Where(o => !reached(o)).Select(o => o.name).ToList();
         Assert.Empty(unreachable);
     }
 }

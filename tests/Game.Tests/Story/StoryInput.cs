@@ -217,8 +217,27 @@ public static class StoryInput
         return false;
     }
 
+    /// <summary>
+    /// Puts the player on a walkable spot that a path from <paramref name="start"/> reaches, with <paramref name="aim"/>
+    /// within <paramref name="reach"/> of the eye and nothing in between, and aims the view at it.
+    /// </summary>
+    public static bool StandAndAim(controller body, Vector3 start, Vector3 aim, float reach, Collider target)
+    {
+        var path = new NavMeshPath();
+        foreach (var spot in StandingSpots(aim, reach))
+        {
+            if (!NavMesh.CalculatePath(start, spot, NavMesh.AllAreas, path) || path.status != NavMeshPathStatus.PathComplete) continue;
+            body.transform.position = spot;
+            Wait(1);
+            Aim(body.lookScript!, aim);
+            var eye = body.cameraT!.transform;
+            if (Physics.Raycast(eye.position, eye.forward, out var hit, reach, body.notPlayerLayer, QueryTriggerInteraction.Ignore) && hit.collider == target) return true;
+        }
+        return false;
+    }
+
     /// <summary>Walkable spots around the objective, nearest first, from where its middle is within the probe's reach.</summary>
-    static IEnumerable<Vector3> StandingSpots(Vector3 aim)
+    static IEnumerable<Vector3> StandingSpots(Vector3 aim, float reach = controller.probeLength - 0.2f)
     {
         foreach (float radius in new[] { 0.9f, 1.5f, 2.1f, 2.7f })
             for (int step = 0; step < 12; step++)
@@ -227,7 +246,7 @@ public static class StoryInput
                 var around = new Vector3(aim.X + radius * MathF.Cos(angle), 0f, aim.Z + radius * MathF.Sin(angle));
                 if (!NavMesh.SamplePosition(around, out var hit, 0.35f, NavMesh.AllAreas)) continue;
                 var eye = hit.position + Vector3.up * StoryPlayerRig.eyeHeight;
-                if ((aim - eye).Length() < controller.probeLength - 0.2f) yield return hit.position;
+                if ((aim - eye).Length() < reach) yield return hit.position;
             }
     }
 }

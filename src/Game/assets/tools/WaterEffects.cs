@@ -43,6 +43,26 @@ public static class WaterEffects
     public static ParticleSystem Stream(Transform nozzle) =>
         Droplets(nozzle, "stream", Vector3.zero, Quaternion.identity, 140f, (11f, 13f), (0.025f, 0.05f), 2.5f, 0.35f, 0.8f, 140);
 
+    /// <summary>Droplets thrown back off the surface the stream lands on (the emitter is moved there each tick).</summary>
+    public static ParticleSystem Spatter(Transform stream)
+    {
+        var ps = Droplets(stream, "spatter", Vector3.zero, Quaternion.identity, 50f, (1f, 2.2f), (0.03f, 0.06f), 55f, 1f, 0.5f, 40);
+        ps.main.playOnAwake = false;
+        return ps;
+    }
+
+    /// <summary>Drops falling from the underside of something soaked through, for a few seconds.</summary>
+    public static ParticleSystem Drips(Transform soaked, Bounds shape)
+    {
+        var ps = Droplets(soaked, "drips", new Vector3(shape.center.X, shape.min.Y, shape.center.Z), Quaternion.Euler(90f, 0f, 0f),
+            25f, (0.2f, 0.5f), (0.03f, 0.05f), 5f, 1f, 0.8f, 40);
+        ps.main.loop = false;
+        ps.main.duration = 4f;
+        ps.shape.shapeType = ParticleSystemShapeType.Box;
+        ps.shape.scale = new Vector3(shape.size.X, 0.01f, shape.size.Z);
+        return ps;
+    }
+
     /// <summary>A burst of droplets thrown up and out once, with a splash sound: a balloon bursting, a puddle splashed.</summary>
     public static GameObject Splash(string name, Color tint)
     {
@@ -77,5 +97,40 @@ public static class WaterEffects
         sound.playOnAwake = true;
         go.SetActive(false);
         return go;
+    }
+
+    /// <summary>A wet spot: a dark, soft-edged blotch, lit like the surface under it, that dries off after a while.</summary>
+    public static GameObject WetSpot()
+    {
+        var go = new GameObject("wet spot");
+        go.AddComponent<MeshFilter>().sharedMesh = Primitives.MeshOf(PrimitiveType.Quad);
+        var material = new Material(Shader.Find("Legacy Shaders/Transparent/Diffuse")) { name = "wet spot", color = new Color(0.05f, 0.09f, 0.16f, 0.22f), mainTexture = Blotch() };
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        go.transform.localScale = new Vector3(0.32f, 0.32f, 1f);
+        go.AddComponent<DecalFade>();
+        go.SetActive(false);
+        return go;
+    }
+
+    static Texture2D? blotch;
+
+    /// <summary>A white splat with a ragged, soft rim: the decal's colour and alpha come from its material.</summary>
+    static Texture2D Blotch()
+    {
+        if (blotch) return blotch;
+        const int size = 64;
+        var texture = new Texture2D(size, size) { name = "wet blotch", wrapMode = TextureWrapMode.Clamp, filterMode = FilterMode.Bilinear };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float u = (x + 0.5f) / size * 2f - 1f, v = (y + 0.5f) / size * 2f - 1f;
+                float angle = MathF.Atan2(v, u);
+                float rim = 0.78f + 0.1f * MathF.Sin(angle * 5f + 1.3f) + 0.06f * MathF.Sin(angle * 9f);
+                float r = MathF.Sqrt(u * u + v * v) / rim;
+                float a = Mathf.Clamp01((1f - r) / 0.25f);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
+            }
+        texture.Apply();
+        return blotch = texture;
     }
 }

@@ -31,9 +31,7 @@ public static class StoryToolRig
 
         var (gun, gunGrip) = ToolModels.Tool(holder, "Water Gun", ToolHandAnimations.Held());
         ToolModels.WaterGun(gunGrip);
-        c.waterGun = gun.AddComponent<waterGun>();
-        c.waterGun.anim = gun.GetComponent<Animator>();
-        c.waterGun.audioSource = Source(gun, ToolSounds.Squirt);
+        c.waterGun = StoryWaterRig.Gun(gun, gunGrip, eye.transform, Source(gun, ToolSounds.Squirt));
 
         var (balloons, balloonGrip) = ToolModels.Tool(holder, "Water Balloons", ToolHandAnimations.OneShot());
         ToolModels.Balloon(balloonGrip);
