@@ -24,6 +24,7 @@ public static class GameStatics
         QzAnalytics.gameLaunch = false;
         Reachability.pinned = null;
         GameController.ResetStatics();
+        LoosePiece.ResetStatics();
         PlayerCrosshair.ResetStatics();
         EnemyController.hideDelay = EnemyController.defaultHideDelay;
         Fader.isFading = false;
