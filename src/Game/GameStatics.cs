@@ -29,5 +29,6 @@ public static class GameStatics
         Fader.isFading = false;
         InputHelper.lastFakeTouch = null;
         GameSettings.storyLevel = null;
+        ControlBindings.Forget();
     }
 }
