@@ -149,10 +149,11 @@ public static class StoryScene
         keys.panels.Add(new PanelKeys.Entry(settings.root, settings.done, flow.closeSettingsPanel));
         keys.panels.Add(new PanelKeys.Entry(panels.cleared, panels.next, null));
         keys.panels.Add(new PanelKeys.Entry(panels.failed, panels.failedRestart, null));
-        keys.whenNoPanelOpen = () =>
+        keys.whenNoPanelOpen = keys.pause = () =>
         {
             if (ObjectSwitch.IsShown(flow.gameplayPanel) && !flow.isCleared && !flow.isFailed) flow.pause();
         };
+        keys.pausePanel = panels.pause;
         return keys;
     }
 
