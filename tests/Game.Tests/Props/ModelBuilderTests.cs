@@ -18,6 +18,13 @@ public class ModelBuilderTests
         { "squashed sphere", b => b.Sphere(Vector3.Zero, new Vector3(1f, 0.5f, 1f), 24, 12, paint), 0.95f * Ball(1f) / 2f, Ball(1f) / 2f },
         { "capsule", b => b.Capsule(Vector3.Zero, 0.25f, 1.5f, 24, 6, paint, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1f)),
             0.95f * (Ball(0.25f) + MathF.PI * 0.0625f), Ball(0.25f) + MathF.PI * 0.0625f },
+        // Four flat sides turned square to the axes, then stretched: a 2 × 1 × 1 block.
+        { "faceted stretched prism", b => b.Lathe(Vector3.Zero, [new(0.7071068f, 0f), new(0.7071068f, 1f)], 4, paint, scale: new Vector3(2f, 1f, 1f),
+            shading: ModelBuilder.Shading.Faceted, turnDegrees: 45f), 2f, 2f },
+        // Closed to points at both poles; the facets cut inside the round.
+        { "faceted ball", b => b.Sphere(Vector3.Zero, new Vector3(0.5f), 10, 5, paint, shading: ModelBuilder.Shading.Faceted), 0.7f * Ball(0.5f), Ball(0.5f) },
+        { "faceted capped cone", b => b.Lathe(Vector3.Zero, [new(0.5f, 0f), new(0.25f, 0.6f)], 6, paint, shading: ModelBuilder.Shading.Faceted),
+            Prism(6, 1f, 0.6f) * (0.25f + 0.125f + 0.0625f) / 3f, Prism(6, 1f, 0.6f) * (0.25f + 0.125f + 0.0625f) / 3f },
         // An L of three unit squares, its corner concave, wound clockwise.
         { "extruded L", b => b.Extrude(Vector3.Zero, [new(0f, 0f), new(0f, 2f), new(1f, 2f), new(1f, 1f), new(2f, 1f), new(2f, 0f)], 0.5f, paint), 1.5f, 1.5f },
     };
@@ -57,6 +64,7 @@ public class ModelBuilderTests
             .Box(Vector3.Zero, new Vector3(2f, 1f, 0.5f), paint, bevel: 0.05f)
             .Sphere(Vector3.UnitY, new Vector3(0.3f), 12, 6, Color.Hex("#2F6DB5"))
             .Extrude(Vector3.UnitX, [new(0f, 0f), new(1f, 0f), new(0.5f, 1f)], 0.2f, paint)
+            .Lathe(Vector3.UnitZ, [new(0f, 0f), new(0.3f, 0.1f), new(0.2f, 0.5f)], 6, paint, shading: ModelBuilder.Shading.Faceted)
             .Build("mixed");
         var uv2 = mesh.uv2;
         var t = mesh.triangles;

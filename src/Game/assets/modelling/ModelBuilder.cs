@@ -137,23 +137,36 @@ public sealed class ModelBuilder
         return this;
     }
 
+    /// <summary>How a lathe is shaded.</summary>
+    public enum Shading
+    {
+        /// <summary>Round about the axis, creased between profile steps.</summary>
+        Creased,
+        /// <summary>Round about the axis and across the profile: each ring of vertices is shared by the bands either side.</summary>
+        Smooth,
+        /// <summary>Every segment a flat face, the low-poly look of the tools and the street's props.</summary>
+        Faceted,
+    }
+
     /// <summary>
     /// A surface of revolution about the local y axis: <paramref name="profile"/> runs bottom to top as (radius,
-    /// height). Round about the axis; creased between profile steps unless <paramref name="smooth"/>, when each
-    /// ring of vertices is shared by the bands either side. An end with a radius above zero gets a flat cap when
-    /// <paramref name="capped"/>.
+    /// height), its first point at <paramref name="turnDegrees"/> from +x. An end with a radius above zero gets a flat
+    /// cap when <paramref name="capped"/>.
     /// </summary>
     public ModelBuilder Lathe(Vector3 at, IReadOnlyList<Vector2> profile, int segments, Color colour, bool capped = true,
-        Quaternion? rotation = null, Vector3? scale = null, bool smooth = false)
+        Quaternion? rotation = null, Vector3? scale = null, Shading shading = Shading.Creased, float turnDegrees = 0f)
     {
         Pose(at, rotation, scale, colour);
         segments = Math.Max(segments, 3);
+        float turn = turnDegrees * MathF.PI / 180f;
+        float Angle(float k) => turn + k * MathF.Tau / segments;
         Vector3 Around(float radius, float height, int k)
         {
-            float a = MathF.Tau * k / segments;
+            float a = Angle(k);
             return new Vector3(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius);
         }
-        if (smooth) SmoothBands(profile, segments, Around);
+        if (shading == Shading.Smooth) SmoothBands(profile, segments, Angle);
+        else if (shading == Shading.Faceted) FacetedBands(profile, segments, Around);
         else for (int step = 0; step + 1 < profile.Count; step++)
         {
             Vector2 p = profile[step], q = profile[step + 1];
@@ -166,16 +179,16 @@ public sealed class ModelBuilder
             int first = vertices.Count;
             for (int k = 0; k <= segments; k++)
             {
-                float a = MathF.Tau * k / segments;
+                float a = Angle(k);
                 var n = new Vector3(MathF.Cos(a) * flat.X, flat.Y, MathF.Sin(a) * flat.X);
-                float u = a * MathF.Max(mean, 0.01f);
+                float u = MathF.Tau * k / segments * MathF.Max(mean, 0.01f);
                 Vertex(Around(p.X, p.Y, k), n, new Vector2(u, 0f));
                 Vertex(Around(q.X, q.Y, k), n, new Vector2(u, slant));
             }
             for (int k = 0; k < segments; k++)
             {
                 int a = first + k * 2;
-                float middle = MathF.Tau * (k + 0.5f) / segments;
+                float middle = Angle(k + 0.5f);
                 var outward = Vector3.TransformNormal(new Vector3(MathF.Cos(middle) * flat.X, flat.Y, MathF.Sin(middle) * flat.X), normalPose);
                 Quad(a, a + 1, a + 3, a + 2, outward);
             }
@@ -185,14 +198,63 @@ public sealed class ModelBuilder
         foreach (var (end, down) in new[] { (profile[0], true), (profile[^1], false) })
         {
             if (end.X < 1e-4f) continue;
-            var ring = Enumerable.Range(0, segments).Select(k => Around(end.X, end.Y, k)).ToArray();
-            Facet(ring, down ? -Vector3.UnitY : Vector3.UnitY);
+            if (shading == Shading.Faceted) HubCap(end, down, segments, Around);
+            else Facet(Enumerable.Range(0, segments).Select(k => Around(end.X, end.Y, k)).ToArray(), down ? -Vector3.UnitY : Vector3.UnitY);
         }
         return this;
     }
 
+    /// <summary>
+    /// The bands of a faceted lathe: each segment one flat face, unrolled in uv as the trapezoid it is, so a band
+    /// is one strip of the paint layout.
+    /// </summary>
+    void FacetedBands(IReadOnlyList<Vector2> profile, int segments, Func<float, float, int, Vector3> around)
+    {
+        for (int step = 0; step + 1 < profile.Count; step++)
+        {
+            Vector2 p = profile[step], q = profile[step + 1];
+            if (Vector2.Distance(p, q) < 1e-5f) continue;
+            float u = 0f;
+            for (int k = 0; k < segments; k++)
+            {
+                Vector3 a = around(p.X, p.Y, k), b = around(p.X, p.Y, k + 1), c = around(q.X, q.Y, k + 1), d = around(q.X, q.Y, k);
+                // A band that closes to a point on the axis has one side of no length: take the normal off the triangle left.
+                var n = Vector3.Cross(b - a, d - a);
+                if (n.LengthSquared() < 1e-12f) n = Vector3.Cross(c - a, d - a);
+                if (n.LengthSquared() < 1e-12f) continue;
+                n = Vector3.Normalize(n);
+                var middle = (a + b + c + d) * 0.25f;
+                if (Vector3.Dot(n, middle - new Vector3(0f, middle.Y, 0f)) < 0f) n = -n;
+                float low = Vector3.Distance(a, b), high = Vector3.Distance(d, c), width = MathF.Max(low, high);
+                float rise = Vector3.Distance((a + b) * 0.5f, (c + d) * 0.5f);
+                int first = Vertex(a, n, new Vector2(u + (width - low) * 0.5f, 0f));
+                Vertex(b, n, new Vector2(u + (width + low) * 0.5f, 0f));
+                Vertex(c, n, new Vector2(u + (width + high) * 0.5f, rise));
+                Vertex(d, n, new Vector2(u + (width - high) * 0.5f, rise));
+                Quad(first, first + 1, first + 2, first + 3, Vector3.TransformNormal(n, normalPose));
+                u += width;
+            }
+            Chart();
+        }
+    }
+
+    /// <summary>A faceted lathe's flat end: a fan about a vertex on the axis, so light falls on it as on the faces beside.</summary>
+    void HubCap(Vector2 end, bool down, int segments, Func<float, float, int, Vector3> around)
+    {
+        var n = down ? -Vector3.UnitY : Vector3.UnitY;
+        int hub = Vertex(new Vector3(0f, end.Y, 0f), n, Vector2.Zero);
+        for (int k = 0; k <= segments; k++)
+        {
+            var p = around(end.X, end.Y, k);
+            Vertex(p, n, new Vector2(p.X, p.Z));
+        }
+        var outward = Vector3.TransformNormal(n, normalPose);
+        for (int k = 0; k < segments; k++) Triangle(hub, hub + 1 + k, hub + 2 + k, outward);
+        Chart();
+    }
+
     /// <summary>The bands of a smooth lathe: one ring of vertices per profile point, its normal between its two bands'.</summary>
-    void SmoothBands(IReadOnlyList<Vector2> profile, int segments, Func<float, float, int, Vector3> around)
+    void SmoothBands(IReadOnlyList<Vector2> profile, int segments, Func<float, float> angle)
     {
         static Vector2 Flat(Vector2 p, Vector2 q)
         {
@@ -212,8 +274,10 @@ public sealed class ModelBuilder
             if (i > 0) run += Vector2.Distance(profile[i - 1], profile[i]);
             for (int k = 0; k <= segments; k++)
             {
-                float a = MathF.Tau * k / segments;
-                Vertex(around(profile[i].X, profile[i].Y, k), new Vector3(MathF.Cos(a) * flat.X, flat.Y, MathF.Sin(a) * flat.X), new Vector2(a * maxRadius, run));
+                float a = angle(k);
+                var round = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+                Vertex(round * profile[i].X + new Vector3(0f, profile[i].Y, 0f), new Vector3(round.X * flat.X, flat.Y, round.Z * flat.X),
+                    new Vector2(MathF.Tau * k / segments * maxRadius, run));
             }
         }
         for (int i = 0; i + 1 < profile.Count; i++)
@@ -222,7 +286,7 @@ public sealed class ModelBuilder
             for (int k = 0; k < segments; k++)
             {
                 int a = first + i * (segments + 1) + k, b = a + segments + 1;
-                float middle = MathF.Tau * (k + 0.5f) / segments;
+                float middle = angle(k + 0.5f);
                 Quad(a, b, b + 1, a + 1, Vector3.TransformNormal(new Vector3(MathF.Cos(middle) * flat.X, flat.Y, MathF.Sin(middle) * flat.X), normalPose));
             }
         }
@@ -234,8 +298,9 @@ public sealed class ModelBuilder
         Quaternion? rotation = null) =>
         Lathe(at, [new(bottomRadius, 0f), new(topRadius, height)], segments, colour, rotation: rotation);
 
-    /// <summary>A sphere (an ellipsoid with unequal radii) centred at <paramref name="at"/>.</summary>
-    public ModelBuilder Sphere(Vector3 at, Vector3 radii, int segments, int rings, Color colour, Quaternion? rotation = null)
+    /// <summary>A sphere (an ellipsoid with unequal radii) centred at <paramref name="at"/>, its poles on the local y axis.</summary>
+    public ModelBuilder Sphere(Vector3 at, Vector3 radii, int segments, int rings, Color colour, Quaternion? rotation = null,
+        Shading shading = Shading.Smooth, float turnDegrees = 0f)
     {
         rings = Math.Max(rings, 2);
         var profile = Enumerable.Range(0, rings + 1).Select(i =>
@@ -243,7 +308,7 @@ public sealed class ModelBuilder
             float t = MathF.PI * i / rings;
             return new Vector2(MathF.Sin(t), -MathF.Cos(t));
         }).ToArray();
-        return Lathe(at, profile, segments, colour, capped: false, rotation, radii, smooth: true);
+        return Lathe(at, profile, segments, colour, capped: false, rotation, radii, shading, turnDegrees);
     }
 
     /// <summary>A capsule along the local y axis, <paramref name="length"/> from tip to tip, centred at <paramref name="at"/>.</summary>
@@ -262,7 +327,7 @@ public sealed class ModelBuilder
             float t = MathF.PI * 0.5f * i / capRings;
             profile.Add(new Vector2(MathF.Cos(t) * radius, half + MathF.Sin(t) * radius));
         }
-        return Lathe(at, profile, segments, colour, capped: false, rotation, smooth: true);
+        return Lathe(at, profile, segments, colour, capped: false, rotation, shading: Shading.Smooth);
     }
 
     /// <summary>

@@ -25,6 +25,13 @@ public sealed class SphereCollider : Collider
     internal override void BuildShapes(in ShapeFrame frame, PhysicsWorld world, List<RigidBodyShape> into)
         => into.Add(frame.Place(new SphereShape(ShapeFrame.AtLeast(WorldRadius(frame.scale))), centerField, Quaternion.Identity));
 
+    internal override bool Refit(in ShapeFrame frame)
+    {
+        if (shapes.Count != 1 || ShapeFrame.Inner<SphereShape>(shapes[0]) is not { } sphere) return false;
+        sphere.Radius = ShapeFrame.AtLeast(WorldRadius(frame.scale));
+        return frame.Replace(shapes[0], centerField, Quaternion.Identity);
+    }
+
     internal override Bounds ComputeBounds()
     {
         var t = transform;
