@@ -191,6 +191,7 @@ public class levelController : Behaviour
         foreach (var target in objectives)
         {
             if (!target) continue;
+            if (paintObjective && !target.GetComponent<Game.paintObjective>()) target.AddComponent<Game.paintObjective>();
             if (soakingObjective || paintObjective) continue; // soaked and painted objectives are counted by their tools
             var use = target.GetComponent<interactable>();
             if (!use) use = target.AddComponent<interactable>();
