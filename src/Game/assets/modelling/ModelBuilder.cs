@@ -61,12 +61,18 @@ public sealed class ModelBuilder
         chartStart = vertices.Count;
     }
 
+    /// <summary>Two axes across a face of normal <paramref name="n"/>, for its uv in metres.</summary>
+    static (Vector3 u, Vector3 v) PlaneAxes(Vector3 n)
+    {
+        var u = Vector3.Normalize(Vector3.Cross(MathF.Abs(n.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY, n));
+        return (u, Vector3.Cross(n, u));
+    }
+
     /// <summary>A flat convex face; its points in any order, its outward normal in local space.</summary>
     void Facet(IReadOnlyList<Vector3> points, Vector3 localNormal)
     {
         var n = Vector3.Normalize(localNormal);
-        var u = Vector3.Normalize(Vector3.Cross(MathF.Abs(n.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY, n));
-        var v = Vector3.Cross(n, u);
+        var (u, v) = PlaneAxes(n);
         var centre = Vector3.Zero;
         foreach (var p in points) centre += p;
         centre /= points.Count;
@@ -166,7 +172,13 @@ public sealed class ModelBuilder
             return new Vector3(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius);
         }
         if (shading == Shading.Smooth) SmoothBands(profile, segments, Angle);
-        else if (shading == Shading.Faceted) FacetedBands(profile, segments, Around);
+        else if (shading == Shading.Faceted)
+            FacetedBands(profile.Count, segments, (i, k) => Around(profile[i].X, profile[i].Y, k), (i, k) =>
+            {
+                float a = Angle(k);
+                var slope = profile[i + 1] - profile[i];
+                return new Vector3(MathF.Cos(a) * slope.Y, -slope.X, MathF.Sin(a) * slope.Y);
+            });
         else for (int step = 0; step + 1 < profile.Count; step++)
         {
             Vector2 p = profile[step], q = profile[step + 1];
@@ -198,59 +210,111 @@ public sealed class ModelBuilder
         foreach (var (end, down) in new[] { (profile[0], true), (profile[^1], false) })
         {
             if (end.X < 1e-4f) continue;
-            if (shading == Shading.Faceted) HubCap(end, down, segments, Around);
+            if (shading == Shading.Faceted) HubCap(new Vector3(0f, end.Y, 0f), down ? -Vector3.UnitY : Vector3.UnitY, segments, k => Around(end.X, end.Y, k));
             else Facet(Enumerable.Range(0, segments).Select(k => Around(end.X, end.Y, k)).ToArray(), down ? -Vector3.UnitY : Vector3.UnitY);
         }
         return this;
     }
 
     /// <summary>
-    /// The bands of a faceted lathe: each segment one flat face, unrolled in uv as the trapezoid it is, so a band
-    /// is one strip of the paint layout.
+    /// Flat-faced bands between rings of <paramref name="segments"/> corners (<paramref name="corner"/>(ring, k), local
+    /// space), the face between rings i and i + 1 at segment k turned along <paramref name="outward"/>(i, k + ½). A face
+    /// whose two triangles lie in one plane shares four vertices; a twisted one (a ring changing its proportions) is
+    /// shaded as its two triangles. Each band is unrolled in uv as one strip of the paint layout.
     /// </summary>
-    void FacetedBands(IReadOnlyList<Vector2> profile, int segments, Func<float, float, int, Vector3> around)
+    void FacetedBands(int rings, int segments, Func<int, int, Vector3> corner, Func<int, float, Vector3> outward)
     {
-        for (int step = 0; step + 1 < profile.Count; step++)
+        for (int i = 0; i + 1 < rings; i++)
         {
-            Vector2 p = profile[step], q = profile[step + 1];
-            if (Vector2.Distance(p, q) < 1e-5f) continue;
             float u = 0f;
             for (int k = 0; k < segments; k++)
             {
-                Vector3 a = around(p.X, p.Y, k), b = around(p.X, p.Y, k + 1), c = around(q.X, q.Y, k + 1), d = around(q.X, q.Y, k);
-                // A band that closes to a point on the axis has one side of no length: take the normal off the triangle left.
-                var n = Vector3.Cross(b - a, d - a);
-                if (n.LengthSquared() < 1e-12f) n = Vector3.Cross(c - a, d - a);
-                if (n.LengthSquared() < 1e-12f) continue;
-                n = Vector3.Normalize(n);
-                var middle = (a + b + c + d) * 0.25f;
-                if (Vector3.Dot(n, middle - new Vector3(0f, middle.Y, 0f)) < 0f) n = -n;
+                Vector3 a = corner(i, k), b = corner(i, k + 1), c = corner(i + 1, k + 1), d = corner(i + 1, k);
+                Vector3 first = Vector3.Cross(b - a, c - a), second = Vector3.Cross(c - a, d - a);
+                // A band that closes to a point has triangles of no area: only the other one is drawn.
+                bool hasFirst = first.LengthSquared() > 1e-12f, hasSecond = second.LengthSquared() > 1e-12f;
+                if (!hasFirst && !hasSecond) continue;
+                var way = outward(i, k + 0.5f);
+                Vector3 Out(Vector3 n) => Vector3.Dot(n, way) < 0f ? -Vector3.Normalize(n) : Vector3.Normalize(n);
                 float low = Vector3.Distance(a, b), high = Vector3.Distance(d, c), width = MathF.Max(low, high);
                 float rise = Vector3.Distance((a + b) * 0.5f, (c + d) * 0.5f);
-                int first = Vertex(a, n, new Vector2(u + (width - low) * 0.5f, 0f));
-                Vertex(b, n, new Vector2(u + (width + low) * 0.5f, 0f));
-                Vertex(c, n, new Vector2(u + (width + high) * 0.5f, rise));
-                Vertex(d, n, new Vector2(u + (width - high) * 0.5f, rise));
-                Quad(first, first + 1, first + 2, first + 3, Vector3.TransformNormal(n, normalPose));
+                Vector2 ua = new(u + (width - low) * 0.5f, 0f), ub = new(u + (width + low) * 0.5f, 0f);
+                Vector2 uc = new(u + (width + high) * 0.5f, rise), ud = new(u + (width - high) * 0.5f, rise);
                 u += width;
+                bool flat = !hasFirst || !hasSecond || Vector3.Dot(Vector3.Normalize(first), Vector3.Normalize(second)) > 1f - 1e-6f;
+                if (flat)
+                {
+                    var n = Out(hasFirst ? first : second);
+                    int at = Vertex(a, n, ua);
+                    Vertex(b, n, ub);
+                    Vertex(c, n, uc);
+                    Vertex(d, n, ud);
+                    Quad(at, at + 1, at + 2, at + 3, Vector3.TransformNormal(n, normalPose));
+                    continue;
+                }
+                foreach (var (n, p, q, r, up, uq, ur) in new[] { (Out(first), a, b, c, ua, ub, uc), (Out(second), a, c, d, ua, uc, ud) })
+                {
+                    int at = Vertex(p, n, up);
+                    Vertex(q, n, uq);
+                    Vertex(r, n, ur);
+                    Triangle(at, at + 1, at + 2, Vector3.TransformNormal(n, normalPose));
+                }
             }
             Chart();
         }
     }
 
-    /// <summary>A faceted lathe's flat end: a fan about a vertex on the axis, so light falls on it as on the faces beside.</summary>
-    void HubCap(Vector2 end, bool down, int segments, Func<float, float, int, Vector3> around)
+    /// <summary>A faceted solid's flat end: a fan about a vertex on the axis, so light falls on it as on the faces beside.</summary>
+    void HubCap(Vector3 centre, Vector3 localNormal, int segments, Func<int, Vector3> corner)
     {
-        var n = down ? -Vector3.UnitY : Vector3.UnitY;
-        int hub = Vertex(new Vector3(0f, end.Y, 0f), n, Vector2.Zero);
+        var (u, v) = PlaneAxes(localNormal);
+        int hub = Vertex(centre, localNormal, new Vector2(Vector3.Dot(centre, u), Vector3.Dot(centre, v)));
         for (int k = 0; k <= segments; k++)
         {
-            var p = around(end.X, end.Y, k);
-            Vertex(p, n, new Vector2(p.X, p.Z));
+            var p = corner(k);
+            Vertex(p, localNormal, new Vector2(Vector3.Dot(p, u), Vector3.Dot(p, v)));
         }
-        var outward = Vector3.TransformNormal(n, normalPose);
+        var outward = Vector3.TransformNormal(localNormal, normalPose);
         for (int k = 0; k < segments; k++) Triangle(hub, hub + 1 + k, hub + 2 + k, outward);
         Chart();
+    }
+
+    /// <summary>One cross-section of a loft: where it sits along z, its half width (x) and half height (y), and how far its centre is moved off the axis.</summary>
+    public readonly record struct LoftRing(float along, float width, float height, Vector2 shift = default);
+
+    /// <summary>
+    /// A low-poly solid swept along the local z axis through <paramref name="rings"/>, each a regular polygon of
+    /// <paramref name="sides"/> corners (the first at <paramref name="twistDegrees"/> from +x) stretched to its half
+    /// width and height: tapered cabins, bevelled bodies, tyres, poles, animals' bodies. Flat-faced; a ring of size 0
+    /// closes an end to a point, an end ring with a size gets a flat cap.
+    /// </summary>
+    public ModelBuilder Loft(Vector3 at, IReadOnlyList<LoftRing> rings, int sides, Color colour, Quaternion? rotation = null, float twistDegrees = 0f)
+    {
+        Pose(at, rotation, null, colour);
+        sides = Math.Max(sides, 3);
+        float Angle(float k) => (twistDegrees + 360f * k / sides) * MathF.PI / 180f;
+        Vector3 Corner(int ring, int k)
+        {
+            var r = rings[ring];
+            float a = Angle(k);
+            return new Vector3(MathF.Cos(a) * r.width + r.shift.X, MathF.Sin(a) * r.height + r.shift.Y, r.along);
+        }
+        // The profile's outward normal in the (along, radius) plane: out from the axis on the sides, back where the
+        // ring grows, forward where it shrinks.
+        FacetedBands(rings.Count, sides, Corner, (i, k) =>
+        {
+            LoftRing from = rings[i], to = rings[i + 1];
+            float a = Angle(k), grows = (to.width + to.height - from.width - from.height) * 0.5f;
+            return new Vector3(MathF.Cos(a) * (to.along - from.along), MathF.Sin(a) * (to.along - from.along), -grows);
+        });
+        foreach (var (end, back) in new[] { (0, true), (rings.Count - 1, false) })
+        {
+            var r = rings[end];
+            if (r.width < 1e-5f || r.height < 1e-5f) continue;
+            bool forward = rings[^1].along >= rings[0].along;
+            HubCap(new Vector3(r.shift, r.along), back == forward ? -Vector3.UnitZ : Vector3.UnitZ, sides, k => Corner(end, k));
+        }
+        return this;
     }
 
     /// <summary>The bands of a smooth lathe: one ring of vertices per profile point, its normal between its two bands'.</summary>
