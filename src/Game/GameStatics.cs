@@ -30,5 +30,6 @@ public static class GameStatics
         InputHelper.lastFakeTouch = null;
         GameSettings.storyLevel = null;
         ControlBindings.Forget();
+        ControlsPage.ResetStatics();
     }
 }

@@ -1,11 +1,14 @@
 namespace Game;
 
-/// <summary>The settings dialog of the menu and of a story level: sound and music switches and the look-sensitivity slider, each applied at once.</summary>
+/// <summary>
+/// The settings dialog of the menu and of a story level: sound and music switches and the look-sensitivity slider,
+/// each applied at once, and the way to the controls page (a dialog over it).
+/// </summary>
 public static class SettingsPanel
 {
     public const float minSensitivity = 0.2f, maxSensitivity = 3f;
 
-    public sealed record Parts(GameObject root, gameSettings settings, Button done, Slider sensitivity);
+    public sealed record Parts(GameObject root, gameSettings settings, Button done, Slider sensitivity, ControlsPanel.Parts controls);
 
     /// <param name="click">plays the scene's button sound</param>
     /// <param name="close">what Done does; by default the panel plays out</param>
@@ -39,9 +42,14 @@ public static class SettingsPanel
         TouchControlsChoice(card, 386f, click);
 
         var done = Ui.Button(card, "Done", close ?? (() => { click(); MenuWidgets.Close(root.gameObject); }));
-        done.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 26f), new Vector2(240f, 70f));
+        done.rectTransform.Place(UiAnchor.Bottom, new Vector2(135f, 26f), new Vector2(240f, 70f));
         MenuWidgets.MarkDefault(done);
-        return new Parts(root.gameObject, settings, done, slider);
+
+        ControlsPanel.Parts? controls = null;
+        controls = ControlsPanel.Build(canvas, click, () => { click(); MenuWidgets.Close(controls!.root); });
+        var openControls = Ui.Button(card, "Controls", () => { click(); controls.root.SetActive(true); }, ButtonStyle.Secondary);
+        openControls.rectTransform.Place(UiAnchor.Bottom, new Vector2(-135f, 26f), new Vector2(240f, 70f));
+        return new Parts(root.gameObject, settings, done, slider, controls);
     }
 
     /// <summary>Automatic, on or off, stepped through by clicks and saved at once; the HUD follows on its next frame.</summary>
