@@ -31,5 +31,6 @@ public static class GameStatics
         GameSettings.storyLevel = null;
         ControlBindings.Forget();
         ControlsPage.ResetStatics();
+        CaptionStrip.ResetStatics();
     }
 }
