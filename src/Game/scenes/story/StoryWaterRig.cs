@@ -14,8 +14,57 @@ public static class StoryWaterRig
     public static void Build(HouseBuilder.Result house, YardBuilder.Result yard)
     {
         var hydrant = yard.hydrant.AddComponent<hydrantScript>();
-        hydrant.objectToActivateOnDestroy = WaterEffects.Fountain(yard.hydrant.transform, hydrantTop);
+        var fountain = WaterEffects.Fountain(yard.hydrant.transform, hydrantTop);
+        Jet(fountain.transform);
+        hydrant.objectToActivateOnDestroy = fountain;
         Mains(house);
+        var splash = WaterEffects.Splash("Pool splash", Color.Hex("#9AD8F5"), WaterSounds.Splash);
+        PaddlingPool(yard.root, new Vector3(-13f, 0f, 14.5f), splash);
+        Puddle(yard.root, new Vector3(7.2f, 0f, -16.4f), 0.7f, splash);
+    }
+
+    /// <summary>The fountain's column of water, two and a half metres up: it lifts what is in it and knocks her over.</summary>
+    static void Jet(Transform fountain)
+    {
+        var jet = new GameObject("water jet");
+        jet.transform.SetParent(fountain, false);
+        // Forward up the column.
+        jet.transform.localRotation = Quaternion.Euler(-90f, 0f, 0f);
+        var volume = jet.AddComponent<BoxCollider>();
+        (volume.isTrigger, volume.center, volume.size) = (true, new Vector3(0f, 0f, 1.1f), new Vector3(0.7f, 0.7f, 2.5f));
+        jet.AddComponent<waterSplash>();
+    }
+
+    static readonly Color[] poolPlastics = [Color.Hex("#FF70A6"), Color.Hex("#48BFE3"), Color.Hex("#FFD166"), Color.Hex("#7BD389")];
+    static readonly Color[] puddleWaters = [Color.Hex("#6C8EA4"), Color.Hex("#5E7F96"), Color.Hex("#7896A8")];
+
+    /// <summary>A paddling pool on the back lawn: an inflated ring in a random colour round a disc of water that splashes.</summary>
+    static void PaddlingPool(Transform yard, Vector3 at, GameObject splash)
+    {
+        var pool = PropObject.Place(yard, "Paddling pool", at, WaterModels.PaddlingPoolRing);
+        var water = PropObject.Place(pool.transform, "Pool water", Vector3.zero, WaterModels.PoolWater);
+        water.tag = "floor";
+        SplashVolume(pool.transform, new Vector3(0f, 0.2f, 0f), new Vector3(1.6f, 0.4f, 1.6f), splash, poolPlastics);
+    }
+
+    /// <summary>A puddle where the hydrant's water runs: a flat dark pool that splashes when something lands in it.</summary>
+    static void Puddle(Transform yard, Vector3 at, float radius, GameObject splash)
+    {
+        var puddle = PropObject.Place(yard, "Puddle", at, WaterModels.Puddle(radius));
+        puddle.tag = "floor";
+        SplashVolume(puddle.transform, new Vector3(0f, 0.15f, 0f), new Vector3(radius * 2f, 0.3f, radius * 2f), splash, puddleWaters);
+    }
+
+    static void SplashVolume(Transform parent, Vector3 centre, Vector3 size, GameObject splash, Color[] colours)
+    {
+        var volume = new GameObject("splash trigger");
+        volume.transform.SetParent(parent, false);
+        volume.transform.localPosition = centre;
+        var box = volume.AddComponent<BoxCollider>();
+        (box.isTrigger, box.size) = (true, size);
+        var trigger = volume.AddComponent<TriggerSplash>();
+        trigger.balloonSplash = splash;
+        trigger.colors = colours;
     }
 
     /// <summary>
