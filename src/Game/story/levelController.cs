@@ -194,6 +194,12 @@ public class levelController : Behaviour
             if (soakingObjective) target.AddComponent<soakingObjective>();
             if (paintObjective && !target.GetComponent<Game.paintObjective>()) target.AddComponent<Game.paintObjective>();
             if (soakingObjective || paintObjective) continue; // soaked and painted objectives are counted by their tools
+            var breakable = target.GetComponent<breakableObject>();
+            if (breakable)
+            {
+                breakable.isObjective = true;
+                continue;
+            }
             var use = target.GetComponent<interactable>();
             if (!use) use = target.AddComponent<interactable>();
             if (use.Type == interactable.type.door) use.isObjective = true;
