@@ -10,12 +10,19 @@ public class EndingTests
     /// <summary>Does every objective of the level through the controls, then lets the ending play (or skips it with Esc or the pad's B).</summary>
     static (gameplayControllerStoryMode flow, bool endingPlayed) FinishLevel(int level, Skip skip)
     {
+        ImpactInput.Equip(level);
         var flow = StartPlaying(level, withTheNeighbour: false);
         var script = flow.levelControllers[level]!.GetComponent<levelController>()!;
         var body = Object.FindObjectOfType<controller>()!;
         var start = body.transform.position;
+        bool breaking = LevelRecords.For(level).counting == ObjectiveCounting.Break;
         foreach (var objective in script.objectives.ToList())
         {
+            if (breaking)
+            {
+                Assert.True(ImpactInput.Break(level, body, start, objective), "could not break " + objective.name);
+                continue;
+            }
             Assert.True(AimFromAWalkableSpot(body, start, objective), "could not aim at " + objective.name);
             Press(KeyCode.E);
         }

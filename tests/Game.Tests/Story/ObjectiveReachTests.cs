@@ -2,11 +2,13 @@ namespace Game.Tests.Story;
 
 using static StoryInput;
 
-/// <summary>Every objective of every level can be found by the look probe from a spot a player can walk to.</summary>
+/// <summary>Every objective of every level used by hand can be found by the look probe from a spot a player can walk to (the breaking levels are played through with their tools).</summary>
 public class ObjectiveReachTests
 {
+    public static TheoryData<int> UsedLevels => [.. Enumerable.Range(0, 10).Where(l => LevelRecords.For(l).counting != ObjectiveCounting.Break)];
+
     [Theory]
-    [MemberData(nameof(AllLevels), MemberType = typeof(StoryInput))]
+    [MemberData(nameof(UsedLevels))]
     public void Each_objective_offers_Use_when_aimed_at_from_a_reachable_spot(int level)
     {
         using var _ = new StoryFixture();

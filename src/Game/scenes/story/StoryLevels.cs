@@ -30,6 +30,7 @@ public static class StoryLevels
         script.soakingObjective = record.counting == ObjectiveCounting.Soak;
         script.paintObjective = record.counting == ObjectiveCounting.Paint;
         script.shockObjective = record.counting == ObjectiveCounting.Shock;
+        script.breakObjective = record.counting == ObjectiveCounting.Break;
         script.preReqPrefItem = record.preReqItem;
         script.preReqPrefAmmo = record.preReqAmmo;
         script.player = rig.player;
