@@ -13,6 +13,8 @@ public class levelController : Behaviour
     public int currentObjective;
     public int totalObjectives;
     public bool soakingObjective, paintObjective, shockObjective, soakNeighbourObjective;
+    /// <summary>The objectives are broken (or knocked down by stones), not used: the player's Use does not count them.</summary>
+    public bool breakObjective;
     public bool isNoght;
     public bool walkOutside;
     public bool NotSingleObjective;
@@ -193,7 +195,7 @@ public class levelController : Behaviour
             if (!target) continue;
             if (soakingObjective) target.AddComponent<soakingObjective>();
             if (paintObjective && !target.GetComponent<Game.paintObjective>()) target.AddComponent<Game.paintObjective>();
-            if (soakingObjective || paintObjective) continue; // soaked and painted objectives are counted by their tools
+            if (soakingObjective || paintObjective || breakObjective) continue; // soaked, painted and broken objectives are counted by their tools
             var breakable = target.GetComponent<breakableObject>();
             if (breakable)
             {

@@ -150,9 +150,10 @@ public class DesktopPlayTests
     }
 
     [Fact]
-    public void Using_an_objective_out_of_order_leaves_the_others_glowing()
+    public void Doing_an_objective_out_of_order_leaves_the_others_glowing()
     {
         using var _ = new StoryFixture();
+        ImpactInput.Equip(8);
         LoadLevel(8);
         WithoutTheNeighbour();
         Press(KeyCode.Return);
@@ -163,8 +164,7 @@ public class DesktopPlayTests
         static bool Glows(GameObject o) => o.GetComponentsInChildren<Transform>(true).Any(t => t.name == "glow");
         Assert.All(objectives, o => Assert.True(Glows(o)));
 
-        Assert.True(AimFromAWalkableSpot(body, body.transform.position, objectives[1]));
-        Press(KeyCode.E);
+        Assert.True(ImpactInput.Break(8, body, body.transform.position, objectives[1]));
         Wait(2);
 
         Assert.Equal(1, script.currentObjective);

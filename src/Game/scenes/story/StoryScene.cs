@@ -48,7 +48,9 @@ public static class StoryScene
         music.loop = true;
         music.volume = PlayerPrefs.GetFloat(SavedKeys.music);
         var endings = StoryEndingRig.Build(world, hud, player, neighbourFigure, music, LevelRecords.For(SavedKeys.SelectedLevel()));
+        StoryBreakables.Build(house, yard, SavedKeys.SelectedLevel());
         var levels = StoryLevels.Build(new StoryLevels.Rig(Blocks.Group(null, "Levels"), hud, player.gameObject, house, yard, neighbour, sun, music));
+        StoryBreakables.Arm(levels[SavedKeys.SelectedLevel()]!.GetComponent<levelController>()!, yard);
 
         var flow = flowObject.AddComponent<gameplayControllerStoryMode>();
         Wire(flow, hud, panels, player, levels);
