@@ -193,7 +193,8 @@ public class levelController : Behaviour
             if (!target) continue;
             if (soakingObjective) target.AddComponent<soakingObjective>();
             if (paintObjective && !target.GetComponent<Game.paintObjective>()) target.AddComponent<Game.paintObjective>();
-            if (soakingObjective || paintObjective) continue; // soaked and painted objectives are counted by their tools
+            // Soaked, painted and shocking objectives are counted by their tools: using them does nothing.
+            if (soakingObjective || paintObjective || shockObjective) continue;
             var use = target.GetComponent<interactable>();
             if (!use) use = target.AddComponent<interactable>();
             if (use.Type == interactable.type.door) use.isObjective = true;
