@@ -5,7 +5,8 @@ namespace Game;
 /// else (a panel without a close, such as the failed panel, just keeps it), or does the scene's own thing when none
 /// is open (the menu asks to leave, the story pauses); Confirm (Enter, A) presses the control the D-pad chose, else
 /// the default button of the top-most panel. Pause (Start) pauses play and closes the pause panel again. Keys are
-/// ignored while an ad, the consent question, a video or the loading screen is up: those take their own keys.
+/// ignored while an ad, the consent question, a video, the loading screen or the controls page waiting for a press
+/// is up: those take their own keys.
 /// </summary>
 public sealed class PanelKeys : Behaviour
 {
@@ -59,6 +60,7 @@ public sealed class PanelKeys : Behaviour
 
     bool Busy()
     {
+        if (ControlsPage.listening) return true;
         if (AdNetwork.showing is not null || AdNetwork.consent.formShowing) return true;
         var ads = TavenorControllerM.Instance;
         if (ads && ads.isShowingRewardedAd) return true;

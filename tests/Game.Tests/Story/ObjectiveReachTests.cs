@@ -20,8 +20,10 @@ public class ObjectiveReachTests
 
         var body = Object.FindObjectOfType<controller>()!;
         var start = body.transform.position;
-        // Soaked objectives are sprayed, not used: the gun must reach them.
-        Func<GameObject, bool> reached = script.soakingObjective ? o => Tools.Water.WaterBelt.AimToSoak(body, start, o) : o => AimFromAWalkableSpot(body, start, o);
+        // Soaked objectives are sprayed and the black-out's are hit with balloons, not used: the tool must reach them.
+        Func<GameObject, bool> reached = script.soakingObjective ? o => Tools.Water.WaterBelt.AimToSoak(body, start, o)
+            : Tools.Water.WaterBelt.BalloonTargets(script) ? o => Tools.Water.WaterBelt.AimToThrow(body, start, o)
+            : o => AimFromAWalkableSpot(body, start, o);
         var unreachable = script.objectives.Where(o => !reached(o)).Select(o => o.name).ToList();
         Assert.Empty(unreachable);
     }

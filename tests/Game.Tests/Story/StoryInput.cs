@@ -258,6 +258,18 @@ public static class StoryInput
         Mouse(Vector2.zero, false);
     }
 
+    /// <summary>Turns the view onto <paramref name="target"/> by right-button mouse looks, as a desktop player does (the left button would fire).</summary>
+    public static void MouseAim(look view, Vector3 target)
+    {
+        float perPixel = look.mouseDegreesPerPixel * view.speed;
+        for (int i = 0; i < 8; i++)
+        {
+            var (yawError, pitchError) = AimErrors(view, target);
+            if (MathF.Abs(yawError) < 0.3f && MathF.Abs(pitchError) < 0.3f) return;
+            MouseLook(new Vector2(yawError, -pitchError) / perPixel);
+        }
+    }
+
     public static (float yaw, float pitch) AimErrors(look view, Vector3 target)
     {
         var eye = view.cameraT!.transform.position;
@@ -303,17 +315,19 @@ public static class StoryInput
 
     /// <summary>
     /// Puts the player on a walkable spot that a path from <paramref name="start"/> reaches, with <paramref name="aim"/>
-    /// within <paramref name="reach"/> of the eye and nothing in between, and aims the view at it.
+    /// within <paramref name="reach"/> of the eye and nothing in between, and aims the view at it with the mouse.
     /// </summary>
     public static bool StandAndAim(controller body, Vector3 start, Vector3 aim, float reach, Collider target)
     {
         var path = new NavMeshPath();
         foreach (var spot in StandingSpots(aim, reach))
         {
+            // Not right under it: a tool held low and to the right needs a view of it from in front.
+            if (new Vector2(spot.X - aim.X, spot.Z - aim.Z).Length() < 1.2f) continue;
             if (!NavMesh.CalculatePath(start, spot, NavMesh.AllAreas, path) || path.status != NavMeshPathStatus.PathComplete) continue;
             body.transform.position = spot;
             Wait(1);
-            Aim(body.lookScript!, aim);
+            MouseAim(body.lookScript!, aim);
             var eye = body.cameraT!.transform;
             if (Physics.Raycast(eye.position, eye.forward, out var hit, reach, body.notPlayerLayer, QueryTriggerInteraction.Ignore) && hit.collider == target) return true;
         }

@@ -142,31 +142,44 @@ public class ScaledColliderTests
         Assert.Equal(1f, hit.point.Y, 0.001f);
     }
 
-    /// <summary>The pillar swings between 1 and 2 m high with the ball riding on it.</summary>
-    [Fact]
-    public void A_frame_of_scaling_allocates_nothing()
+    /// <summary>
+    /// The pillar swings between 1 and 2 m high by its scale with the ball riding on it; or its collider is given
+    /// the size it already has, as a controller that sets it every frame does.
+    /// </summary>
+    [Theory]
+    [InlineData("scale")]
+    [InlineData("same size")]
+    public void A_frame_of_reshaping_allocates_nothing(string how)
     {
         var (pillar, ball) = Pillar();
+        var box = pillar.GetComponent<BoxCollider>()!;
         Steps(30);
         int frame = 0;
-        void Grow(int frames)
+        float expected = 1f;
+        void Swing(int frames)
         {
             for (int i = 0; i < frames; i++, frame++)
             {
-                SetHeight(pillar, 1.5f + 0.5f * MathF.Sin(frame * 0.02f));
+                float height = 1.5f + 0.5f * MathF.Sin(frame * 0.02f);
+                if (how == "scale")
+                {
+                    SetHeight(pillar, height);
+                    expected = height;
+                }
+                else box.size = Vector3.One;
                 Steps(1);
             }
         }
         // A whole swing up and down first: Jitter grows its own pools once as the contact shifts.
         const int swing = 315;
-        Grow(swing);
+        Swing(swing);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Grow(swing);
+        Swing(swing);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(pillar.localScale.Y + 0.5f, ball.position.Y, 0.05f);
+        Assert.Equal(expected + 0.5f, ball.position.Y, 0.05f);
     }
 
     [Fact]

@@ -63,8 +63,8 @@ public static class WaterEffects
         return ps;
     }
 
-    /// <summary>A burst of droplets thrown up and out once, with a splash sound: a balloon bursting, a puddle splashed.</summary>
-    public static GameObject Splash(string name, Color tint)
+    /// <summary>A burst of droplets thrown up and out once, with its sound: a balloon bursting, a puddle splashed.</summary>
+    public static GameObject Splash(string name, Color tint, AudioClip sound)
     {
         var go = new GameObject(name);
         var ps = Droplets(go.transform, "droplets", Vector3.zero, Quaternion.Euler(-90f, 0f, 0f), 0f, (1.5f, 4f), (0.04f, 0.1f), 60f, 1f, 0.9f, 40);
@@ -72,13 +72,36 @@ public static class WaterEffects
         ps.main.loop = false;
         ps.main.startColor = new ParticleSystem.MinMaxGradient(tint, light);
         ps.emission.SetBursts([new ParticleSystem.Burst(0f, 36)]);
-        var sound = go.AddComponent<AudioSource>();
-        sound.clip = WaterSounds.Splash;
-        sound.playOnAwake = true;
-        sound.volume = 0.8f * PlayerPrefs.GetInt(SavedKeys.sound);
+        var source = go.AddComponent<AudioSource>();
+        source.clip = sound;
+        source.playOnAwake = true;
+        source.volume = 0.8f * PlayerPrefs.GetInt(SavedKeys.sound);
         go.SetActive(false);
         return go;
     }
+
+    /// <summary>A crackle of yellow sparks where water meets a live wire.</summary>
+    public static GameObject Sparks()
+    {
+        var go = new GameObject("Sparks");
+        var ps = Droplets(go.transform, "sparks", Vector3.zero, Quaternion.identity, 0f, (2f, 5f), (0.02f, 0.05f), 80f, 0.6f, 0.4f, 40);
+        ps.main.playOnAwake = true;
+        ps.main.loop = false;
+        ps.main.startColor = new ParticleSystem.MinMaxGradient(Color.Hex("#FFF3B0"), Color.Hex("#FFD23F"));
+        ps.emission.SetBursts([new ParticleSystem.Burst(0f, 30)]);
+        go.AddComponent<QuickDestroy>().destroyDelay = 1.5f;
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A water balloon's jiggle in the hand: it squashes and stretches and sways a little, round and round.</summary>
+    public static AnimationClip Wobble(string path) => new AnimationClip("balloon wobble", 1.2f, WrapMode.Loop)
+        .Add(AnimationTrack.Scale(path, t =>
+        {
+            float s = MathF.Sin(t * MathF.Tau / 0.6f) * 0.06f;
+            return new Vector3(1f + s, 1f - s, 1f + s * 0.5f);
+        }))
+        .Add(AnimationTrack.Rotation(path, t => new Vector3(MathF.Sin(t * MathF.Tau / 1.2f) * 5f, 0f, MathF.Cos(t * MathF.Tau / 1.2f) * 6f)));
 
     /// <summary>The broken hydrant's fountain: a column of water two metres up, falling back round it, and its gush.</summary>
     public static GameObject Fountain(Transform hydrant, Vector3 top)

@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>The water tools' sounds, synthesised once per run on first use.</summary>
 public static class WaterSounds
 {
-    static AudioClip? burst, gush, splash;
+    static AudioClip? burst, gush, splash, fizz;
 
     /// <summary>A balloon popping and its water slapping down.</summary>
     public static AudioClip Burst => burst ??= Render("balloon burst",
@@ -20,6 +20,11 @@ public static class WaterSounds
     /// <summary>Something landing in water.</summary>
     public static AudioClip Splash => splash ??= Render("splash",
         new SoundLayer { waveform = Waveform.PinkNoise, filter = Filter.BandPass(1400f, 0.9f, cutoffEnd: 500f), envelope = Envelope.Percussive(0.4f), duration = 0.4f, gain = 0.6f });
+
+    /// <summary>Water in the wiring: a crackling fizz and a dying hum.</summary>
+    public static AudioClip Fizz => fizz ??= Render("short circuit",
+        new SoundLayer { waveform = Waveform.WhiteNoise, filter = Filter.HighPass(2500f), envelope = Envelope.Percussive(0.5f), duration = 0.5f, gain = 0.5f },
+        new SoundLayer { waveform = Waveform.Saw, frequency = 100f, frequencyEnd = 40f, sweepTime = 0.6f, filter = Filter.LowPass(900f), envelope = Envelope.Percussive(0.6f), duration = 0.6f, gain = 0.3f });
 
     static AudioClip Render(string name, params SoundLayer[] layers)
     {

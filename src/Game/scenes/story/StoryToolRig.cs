@@ -33,11 +33,8 @@ public static class StoryToolRig
         ToolModels.WaterGun(gunGrip);
         c.waterGun = StoryWaterRig.Gun(gun, gunGrip, eye.transform, Source(gun, ToolSounds.Squirt));
 
-        var (balloons, balloonGrip) = ToolModels.Tool(holder, "Water Balloons", ToolHandAnimations.OneShot());
-        ToolModels.Balloon(balloonGrip);
-        c.baloonSpawner = balloons.AddComponent<waterBaloonSpawner>();
-        c.baloonSpawner.anim = balloons.GetComponent<Animator>();
-        c.baloonSpawner.throwSound = StorySounds.Throw;
+        var (balloons, _) = ToolModels.Tool(holder, "Water Balloons", ToolHandAnimations.OneShot());
+        c.baloonSpawner = StoryWaterRig.Balloons(balloons, eye.transform);
 
         var (nerf, nerfGrip) = ToolModels.Tool(holder, "Nerf Gun", ToolHandAnimations.OneShot());
         ToolModels.NerfGun(nerfGrip);

@@ -11,13 +11,23 @@ public sealed class BoxCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set { centerField = value; ShapeChanged(); }
+        set
+        {
+            if (centerField == value) return;
+            centerField = value;
+            ShapeChanged();
+        }
     }
 
     public Vector3 size
     {
         get => sizeField;
-        set { sizeField = value; ShapeChanged(); }
+        set
+        {
+            if (sizeField == value) return;
+            sizeField = value;
+            ShapeChanged();
+        }
     }
 
     Vector3 Extent(in ShapeFrame frame) => ShapeFrame.AtLeast(Vector3.Abs(sizeField * frame.scale));

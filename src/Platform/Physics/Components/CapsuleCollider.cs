@@ -16,19 +16,34 @@ public sealed class CapsuleCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set { centerField = value; ShapeChanged(); }
+        set
+        {
+            if (centerField == value) return;
+            centerField = value;
+            ShapeChanged();
+        }
     }
 
     public float radius
     {
         get => radiusField;
-        set { radiusField = value; ShapeChanged(); }
+        set
+        {
+            if (radiusField == value) return;
+            radiusField = value;
+            ShapeChanged();
+        }
     }
 
     public float height
     {
         get => heightField;
-        set { heightField = value; ShapeChanged(); }
+        set
+        {
+            if (heightField == value) return;
+            heightField = value;
+            ShapeChanged();
+        }
     }
 
     /// <summary>The local axis of the capsule: 0 x, 1 y, 2 z; other values are refused.</summary>

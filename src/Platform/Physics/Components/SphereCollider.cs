@@ -11,13 +11,23 @@ public sealed class SphereCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set { centerField = value; ShapeChanged(); }
+        set
+        {
+            if (centerField == value) return;
+            centerField = value;
+            ShapeChanged();
+        }
     }
 
     public float radius
     {
         get => radiusField;
-        set { radiusField = value; ShapeChanged(); }
+        set
+        {
+            if (radiusField == value) return;
+            radiusField = value;
+            ShapeChanged();
+        }
     }
 
     internal float WorldRadius(Vector3 scale) => MathF.Abs(radiusField) * ShapeFrame.MaxAbs(scale);

@@ -29,7 +29,7 @@ public static class WaterBelt
             Wait(2);
             var eye = body.cameraT!.transform.position;
             if (Physics.Raycast(eye, ahead, 14f) || Physics.Raycast(eye + Vector3.down * 0.5f, ahead, 14f)) continue;
-            Aim(body.lookScript!, eye + ahead * 6f);
+            MouseAim(body.lookScript!, eye + ahead * 6f);
             return ahead;
         }
         throw new InvalidOperationException("no clear stretch of lawn to test on");
@@ -82,5 +82,26 @@ public static class WaterBelt
         if (!AimToSoak(body, start, objective)) return false;
         for (int burst = 0; burst < 10 && !meter.soakedThrough; burst++) HoldLeftMouse(30);
         return meter.soakedThrough;
+    }
+
+    /// <summary>The level's objectives are the circuit breaker and lamps that balloons break.</summary>
+    public static bool BalloonTargets(levelController level) =>
+        level.objectives.All(o => o.GetComponent<breakableObject>() && o.name is "Circuit breaker" or "light");
+
+    /// <summary>Whether a balloon can be thrown at the objective from a walkable spot within a throw of it.</summary>
+    public static bool AimToThrow(controller body, Vector3 start, GameObject objective)
+    {
+        var shape = objective.GetComponent<Collider>()!;
+        return StandAndAim(body, start, shape.bounds.center, 6f, shape);
+    }
+
+    /// <summary>Throws a balloon (the balloons in hand) at a breakable objective once the fire button is ready; true once it is broken.</summary>
+    public static bool BurstOn(controller body, Vector3 start, GameObject objective)
+    {
+        if (!AimToThrow(body, start, objective)) return false;
+        WaitReal(1.5f); // the fire button ready again after the last throw
+        Press(KeyCode.Space);
+        WaitReal(1f);
+        return !objective.GetComponent<breakableObject>();
     }
 }

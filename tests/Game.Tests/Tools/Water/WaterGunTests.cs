@@ -62,11 +62,11 @@ public class WaterGunTests
         crateBody.useGravity = false;
         Wait(2);
 
-        Aim(body.lookScript!, her.transform.position + Vector3.up * 1.2f);
+        MouseAim(body.lookScript!, her.transform.position + Vector3.up * 1.2f);
         HoldLeftMouse(30);
         Assert.Equal(reached, her.currentState == neighbourAI.States.dizzyState);
 
-        Aim(body.lookScript!, crate.transform.position);
+        MouseAim(body.lookScript!, crate.transform.position);
         HoldLeftMouse(30);
         Assert.Equal(reached, Vector3.Dot(crateBody.velocity, ahead) > 0.5f);
     }

@@ -43,4 +43,27 @@ public class WaterLevelTests
         Assert.True(flow.isCleared);
         Assert.Equal(4, PlayerPrefs.GetInt("currentStoryLevel"));
     }
+
+    [Fact]
+    public void Lights_out_is_won_by_balloons_on_the_circuit_breaker_and_the_kitchen_and_hallway_lights()
+    {
+        using var _ = new StoryFixture();
+        Own(("currentStoryLevel", 4));
+        var body = Start(4, KeyCode.Alpha3, balloons: 4);
+        var flow = gameplayControllerStoryMode.instance!;
+        var level = flow.levelControllers[4]!.GetComponent<levelController>()!;
+        var start = body.transform.position;
+        Assert.True(level.isNoght);
+
+        foreach (var objective in level.objectives.ToList())
+        {
+            Assert.True(BurstOn(body, start, objective), $"{objective.name} broken by a balloon");
+        }
+
+        Assert.Equal(1, PlayerPrefs.GetInt("waterBaloons"));
+        Assert.False(GameObject.Find("House lights"));
+        for (int i = 0; i < 60 * 30 && !flow.isCleared; i++) Wait(1);
+        Assert.True(flow.isCleared);
+        Assert.Equal(5, PlayerPrefs.GetInt("currentStoryLevel"));
+    }
 }

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The texts of a count from 0 to <c>last</c>, made once when a level starts, so a clock that ticks through them
+/// The texts of a count from 0 to <c>last</c>, made up front, so a clock or a distance that ticks through them
 /// builds no strings while it runs. A count outside the range gets its text made on the spot.
 /// </summary>
 public sealed class CountTexts
