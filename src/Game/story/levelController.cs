@@ -195,7 +195,8 @@ public class levelController : Behaviour
             if (!target) continue;
             if (soakingObjective) target.AddComponent<soakingObjective>();
             if (paintObjective && !target.GetComponent<Game.paintObjective>()) target.AddComponent<Game.paintObjective>();
-            if (soakingObjective || paintObjective || breakObjective) continue; // soaked, painted and broken objectives are counted by their tools
+            // Soaked, painted, broken and shocking objectives are counted by their tools: using them does nothing.
+            if (soakingObjective || paintObjective || breakObjective || shockObjective) continue;
             var breakable = target.GetComponent<breakableObject>();
             if (breakable)
             {

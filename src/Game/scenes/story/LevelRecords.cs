@@ -113,12 +113,13 @@ public static class LevelRecords
         new()
         {
             title = "Shock Therapy", colour = Color.Hex("#33B5E5"),
-            objective = "Set the shock trap in the back garden: wire the shed, then the washing line.",
-            hint = "Water balloons complete the trap.",
+            objective = "Her evening walk passes the puddle in the back garden, and we have wired a shock trap into it. Wait until she is right by it, then hit the trap with a water balloon.",
+            hint = "Water balloons set the trap off.",
             start = new(6f, 0f, 11f), yaw = 45f, night = true,
-            objectives = rig => [Yard(rig, "Shed"), Yard(rig, "Washing line")],
-            endsThroughScene = true,
-            neighbour = Outdoors(new(-10f, 0f, 13f), (-10f, 13f), (0f, 17f), (8f, 12f), (-4f, 10f)),
+            objectives = rig => [Find(rig, ShockTrapKit.trapName)],
+            counting = ObjectiveCounting.Shock,
+            props = level => ShockTrapKit.Build(level, new(2.5f, 0f, 14.5f), -45f, trigger: new(4.2f, 1.2f, 13f)),
+            neighbour = Outdoors(new(-10f, 0f, 13f), (-10f, 13f), (0f, 17f), (5f, 15f), (-4f, 10f)),
         },
     ];
 
@@ -143,6 +144,9 @@ public static class LevelRecords
     static GameObject House(StoryLevels.Rig rig, string name) => StoryLevels.Find(rig.house.root, name);
 
     static GameObject Yard(StoryLevels.Rig rig, string name) => StoryLevels.Find(rig.yard.root, name);
+
+    /// <summary>Something a level's own props added.</summary>
+    static GameObject Find(StoryLevels.Rig rig, string name) => StoryLevels.Find(rig.root, name);
 
     static GameObject KitchenLight(StoryLevels.Rig rig) =>
         rig.house.lights.First(l => l.transform.position.X > 2f && l.transform.position.Z < 2f);

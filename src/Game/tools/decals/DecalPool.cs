@@ -41,14 +41,17 @@ public sealed class DecalPool
         previousParent = decal.transform.parent;
         var t = decal.transform;
         t.SetParent(hit.transform, false);
-        t.position = hit.point + hit.normal * lift;
-        t.rotation = Quaternion.LookRotation(-hit.normal) * Quaternion.Euler(0f, 0f, Random.Range(0f, 360f));
+        (t.position, t.rotation) = Pose(hit);
         decal.SetActive(true);
         var fade = decal.GetComponent<DecalFade>();
         if (fade) fade.Restart();
         placed.Enqueue(decal);
         return decal;
     }
+
+    /// <summary>Where a mark goes for a hit: a hair off the surface, facing into it, turned a random way about the normal.</summary>
+    public static (Vector3 position, Quaternion rotation) Pose(in RaycastHit hit) =>
+        (hit.point + hit.normal * lift, Quaternion.LookRotation(-hit.normal) * Quaternion.Euler(0f, 0f, Random.Range(0f, 360f)));
 
     GameObject Take()
     {
