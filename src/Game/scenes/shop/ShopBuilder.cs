@@ -104,8 +104,9 @@ public static class ShopBuilder
     /// <summary>Esc backs out of the detail panel, then out of the shop; Enter buys what the panel shows.</summary>
     public static void AddKeys(PanelKeys keys, Result shop)
     {
-        keys.panels.Add(new PanelKeys.Entry(shop.ui.root.gameObject, null, () => shop.ui.close.Press()));
-        keys.panels.Add(new PanelKeys.Entry(shop.ui.detail.gameObject, shop.ui.buy, () => shop.ui.back.Press()));
+        // Through the buttons' listeners: a key works while a panel is still sliding in, when its buttons wait.
+        keys.panels.Add(new PanelKeys.Entry(shop.ui.root.gameObject, null, shop.ui.close.onClick.Invoke));
+        keys.panels.Add(new PanelKeys.Entry(shop.ui.detail.gameObject, shop.ui.buy, shop.ui.back.onClick.Invoke));
     }
 
     /// <summary>Hands each level script the shop's spots, its trigger and the trays that sell what the level needs.</summary>
