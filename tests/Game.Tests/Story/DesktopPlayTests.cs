@@ -138,7 +138,7 @@ public class DesktopPlayTests
     public void The_tools_panel_reads_what_is_owned_each_time_it_opens()
     {
         using var _ = new StoryFixture();
-        LoadLevel(8);
+        LoadLevel(8, toolBought: false);
         Press(KeyCode.Return);
         PlayerPrefs.SetInt("sprayCan3", 1); // any colour owns the spray can
         PlayerPrefs.SetInt("rcCarToy2", 1); // the second car alone owns the car

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// Development aid for screenshots: MISCHIEF_MENU_PANEL=levels, settings, exit or loading opens that panel as the
+/// Development aid for screenshots: MISCHIEF_MENU_PANEL=levels, settings, exit, shop or loading opens that panel as the
 /// menu is built (the loading bar stands half full). Unset (as for players), nothing changes.
 /// </summary>
 public static class MenuPreview
@@ -15,6 +15,11 @@ public static class MenuPreview
         {
             menu.loadingPanel.SetActive(true);
             menu.loadingImage.fillAmount = 0.55f;
+            return;
+        }
+        if (wanted == "shop")
+        {
+            menu.OpenShop();
             return;
         }
         var panel = wanted switch

@@ -65,6 +65,7 @@ public static class StoryScene
         settings.sensitivity.onValueChanged.AddListener(_ => player.lookScript!.applySensitivity());
         endings.LevelControllerObj = levels[SavedKeys.SelectedLevel()]!.GetComponent<levelController>();
         var keys = PanelKeys(flowObject, flow, panels, settings, hud);
+        StoryShop.Build(yard, hud, player, flow, keys, levels);
         keys.panels.Add(new PanelKeys.Entry(hud.carPanel, hud.closeCarButton, player.closeRCC));
         // Above every panel: the cleared panel's ad button speaks through it too.
         Toast.Build(Ui.Node(hud.canvas, "Notices"));
