@@ -48,7 +48,7 @@ public static class MenuScene
         keys.panels.Add(new PanelKeys.Entry(settings.controls.root, settings.controls.done, settings.controls.done.onClick.Invoke));
         keys.panels.Add(new PanelKeys.Entry(exit.root, exit.stay, () => CloseWithClick(menu, exit.root)));
 
-        MenuPreview.Apply(menu, levels.root, settings.root, exit.root);
+        MenuPreview.Apply(menu, levels.root, settings.root, settings.controls.root, exit.root);
     }
 
     static void CloseWithClick(menuController menu, GameObject panel)
