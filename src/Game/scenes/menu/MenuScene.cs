@@ -49,7 +49,7 @@ public static class MenuScene
         keys.panels.Add(new PanelKeys.Entry(exit.root, exit.stay, () => CloseWithClick(menu, exit.root)));
         MenuShop.Build(shopSpot, canvas, menu, keys);
 
-        MenuPreview.Apply(menu, levels.root, settings.root, exit.root);
+        MenuPreview.Apply(menu, levels.root, settings.root, settings.controls.root, exit.root);
     }
 
     static void CloseWithClick(menuController menu, GameObject panel)
