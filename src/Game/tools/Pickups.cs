@@ -34,7 +34,7 @@ public static class Pickups
     static Mesh Model(collectable.type type)
     {
         if (models.TryGetValue(type, out var mesh) && mesh) return mesh;
-        var b = new ShapeBuilder();
+        var b = new ModelBuilder();
         switch (type)
         {
             case collectable.type.coin:
