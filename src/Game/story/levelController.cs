@@ -191,7 +191,15 @@ public class levelController : Behaviour
         foreach (var target in objectives)
         {
             if (!target) continue;
+            if (soakingObjective) target.AddComponent<soakingObjective>();
+            if (paintObjective && !target.GetComponent<Game.paintObjective>()) target.AddComponent<Game.paintObjective>();
             if (soakingObjective || paintObjective) continue; // soaked and painted objectives are counted by their tools
+            var breakable = target.GetComponent<breakableObject>();
+            if (breakable)
+            {
+                breakable.isObjective = true;
+                continue;
+            }
             var use = target.GetComponent<interactable>();
             if (!use) use = target.AddComponent<interactable>();
             if (use.Type == interactable.type.door) use.isObjective = true;

@@ -46,6 +46,8 @@ public static class LevelRecords
             hint = "A water gun from the shop will do the soaking.",
             start = new(6f, 0f, 11f), yaw = 90f,
             objectives = rig => [.. rig.yard.laundry.Take(3), House(rig, "Sofa")],
+            // Every wet spot counts: each thing takes 40 (under a second of steady spray) before it is soaked through.
+            counting = ObjectiveCounting.Soak, countsPerObjective = 40,
             neighbour = Outdoors(new(14f, 0f, 12f), (14f, 12f), (6f, 16f), (2f, 11f), (12f, 17f)),
             ending = Walk(new(0.5f, 0f, 9.5f), [new(6.5f, 0f, 12.5f)], camera: (new(3f, 1.8f, 9.2f), new(10f, 1.2f, 14f))) with { boyStart = new(10f, 0f, 12.5f), boyDestination = new(19f, 0f, 19f) },
         },
@@ -66,6 +68,7 @@ public static class LevelRecords
             hint = "Spray paint from the shop, any colour you like.",
             start = new(14.5f, 0f, -11f), yaw = 0f,
             objectives = rig => [rig.yard.car, Yard(rig, "Garden fence")],
+            counting = ObjectiveCounting.Paint,
             neighbour = Outdoors(new(6f, 0f, -10f), (6f, -10f), (-6f, -10f), (6f, -12f), (11f, -3f)),
             ending = Stand(new(12f, 0f, -7f), 60f, camera: (new(16.5f, 1.7f, -10.5f), new(13f, 1.4f, -6f))),
         },

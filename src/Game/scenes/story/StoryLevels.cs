@@ -26,8 +26,9 @@ public static class StoryLevels
         var script = go.AddComponent<levelController>();
         script.objective = record.objective;
         script.objectives = objectives;
-        script.totalObjectives = objectives.Count;
+        script.totalObjectives = objectives.Count * record.countsPerObjective;
         script.soakingObjective = record.counting == ObjectiveCounting.Soak;
+        if (script.soakingObjective) StoryWaterRig.Soakable(objectives, record.countsPerObjective);
         script.paintObjective = record.counting == ObjectiveCounting.Paint;
         script.shockObjective = record.counting == ObjectiveCounting.Shock;
         script.preReqPrefItem = record.preReqItem;
