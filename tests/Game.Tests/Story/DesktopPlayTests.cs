@@ -167,9 +167,11 @@ public class DesktopPlayTests
         Assert.True(ImpactInput.Break(8, body, body.transform.position, objectives[1]));
         Wait(2);
 
-        Assert.Equal(1, script.currentObjective);
-        Assert.True(Glows(objectives[0]), objectives[0].name + " lost its glow");
-        Assert.True(Glows(objectives[2]));
+        Assert.True(script.currentObjective >= 1);
+        // A flying piece may break another on its way and count it; each one still whole keeps its glow.
+        var whole = new[] { objectives[0], objectives[2] }.Where(o => o.GetComponent<breakableObject>()).ToList();
+        Assert.Equal(script.totalObjectives - script.currentObjective, whole.Count + (objectives[1].GetComponent<breakableObject>() ? 1 : 0));
+        Assert.All(whole, o => Assert.True(Glows(o), o.name + " lost its glow"));
     }
 
     [Fact]
