@@ -1,10 +1,12 @@
 namespace Game;
 
 /// <summary>
-/// Builds one low-poly prop from coloured parts: bevelled boxes, surfaces of revolution, extruded outlines,
-/// spheres and capsules. Every part lands in one mesh with per-vertex colours, so a prop is one draw with the
-/// shared <see cref="Palette.Painted"/> material. uv runs one unit per metre on each face (tiling textures keep
-/// their scale); uv2 lays every face out once, without overlap, across the unit square (see <see cref="UvAtlas"/>).
+/// The game's one mesh kit: builds a low-poly model (a prop, a tool part, a street or ambient part, a character's
+/// part) from coloured parts: bevelled boxes, surfaces of revolution (round, smooth or faceted), lofts, extruded
+/// outlines, spheres, capsules, the characters' ringed lathes and bipyramids. Every part lands in one mesh with
+/// per-vertex colours, so a prop is one draw with the shared <see cref="Palette.Painted"/> material. uv runs one
+/// unit per metre on each face (tiling textures keep their scale); uv2 lays every face out once, without overlap,
+/// across the unit square (see <see cref="UvAtlas"/>).
 /// </summary>
 public sealed class ModelBuilder
 {
