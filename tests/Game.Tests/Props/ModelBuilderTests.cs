@@ -19,11 +19,11 @@ public class ModelBuilderTests
         { "capsule", b => b.Capsule(Vector3.Zero, 0.25f, 1.5f, 24, 6, paint, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1f)),
             0.95f * (Ball(0.25f) + MathF.PI * 0.0625f), Ball(0.25f) + MathF.PI * 0.0625f },
         // Four flat sides turned square to the axes, then stretched: a 2 × 1 × 1 block.
-        { "faceted stretched prism", b => b.Lathe(Vector3.Zero, [new(0.7071068f, 0f), new(0.7071068f, 1f)], 4, paint, scale: new Vector3(2f, 1f, 1f),
-            shading: ModelBuilder.Shading.Faceted, turnDegrees: 45f), 2f, 2f },
+        { "faceted stretched prism", b => b.FacetedLathe(Vector3.Zero, [new(0.7071068f, 0f), new(0.7071068f, 1f)], 4, paint, scale: new Vector3(2f, 1f, 1f),
+            turnDegrees: 45f), 2f, 2f },
         // Closed to points at both poles; the facets cut inside the round.
-        { "faceted ball", b => b.Sphere(Vector3.Zero, new Vector3(0.5f), 10, 5, paint, shading: ModelBuilder.Shading.Faceted), 0.7f * Ball(0.5f), Ball(0.5f) },
-        { "faceted capped cone", b => b.Lathe(Vector3.Zero, [new(0.5f, 0f), new(0.25f, 0.6f)], 6, paint, shading: ModelBuilder.Shading.Faceted),
+        { "faceted ball", b => b.Sphere(Vector3.Zero, new Vector3(0.5f), 10, 5, paint, faceted: true), 0.7f * Ball(0.5f), Ball(0.5f) },
+        { "faceted capped cone", b => b.FacetedLathe(Vector3.Zero, [new(0.5f, 0f), new(0.25f, 0.6f)], 6, paint),
             Prism(6, 1f, 0.6f) * (0.25f + 0.125f + 0.0625f) / 3f, Prism(6, 1f, 0.6f) * (0.25f + 0.125f + 0.0625f) / 3f },
         // A unit cube lofted along z whose far end leans over by 0.2: shearing keeps the volume.
         { "leaning loft", b => b.Loft(Vector3.Zero, [new(0f, Half, Half), new(1f, Half, Half, new Vector2(0.2f, 0f))], 4, paint, twistDegrees: 45f), 1f, 1f },
@@ -81,7 +81,7 @@ public class ModelBuilderTests
             .Box(Vector3.Zero, new Vector3(2f, 1f, 0.5f), paint, bevel: 0.05f)
             .Sphere(Vector3.UnitY, new Vector3(0.3f), 12, 6, Color.Hex("#2F6DB5"))
             .Extrude(Vector3.UnitX, [new(0f, 0f), new(1f, 0f), new(0.5f, 1f)], 0.2f, paint)
-            .Lathe(Vector3.UnitZ, [new(0f, 0f), new(0.3f, 0.1f), new(0.2f, 0.5f)], 6, paint, shading: ModelBuilder.Shading.Faceted)
+            .FacetedLathe(Vector3.UnitZ, [new(0f, 0f), new(0.3f, 0.1f), new(0.2f, 0.5f)], 6, paint)
             .Loft(-Vector3.UnitZ, [new(0f, 0.4f, 0.2f), new(0.6f, 0.2f, 0.2f), new(0.8f, 0f, 0f)], 6, paint)
             .Lathe([(0f, 0f, paint), (0.1f, 0.2f, paint), (0.4f, 0.1f, paint), (0.5f, 0f, paint)], 8, Vector2.One, Matrix4x4.CreateTranslation(-1f, 0f, 0f))
             .Bipyramid(new Vector3(0f, -1f, 0f), [new(0f, 0.3f), new(-0.3f, -0.2f), new(0.3f, -0.2f)], 0.1f, paint)

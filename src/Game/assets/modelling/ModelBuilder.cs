@@ -1,10 +1,12 @@
 namespace Game;
 
 /// <summary>
-/// Builds one low-poly prop from coloured parts: bevelled boxes, surfaces of revolution, extruded outlines,
-/// spheres and capsules. Every part lands in one mesh with per-vertex colours, so a prop is one draw with the
-/// shared <see cref="Palette.Painted"/> material. uv runs one unit per metre on each face (tiling textures keep
-/// their scale); uv2 lays every face out once, without overlap, across the unit square (see <see cref="UvAtlas"/>).
+/// The game's one mesh kit: builds a low-poly model (a prop, a tool part, a street or ambient part, a character's
+/// part) from coloured parts: bevelled boxes, surfaces of revolution (round, smooth or faceted), lofts, extruded
+/// outlines, spheres, capsules, the characters' ringed lathes and bipyramids. Every part lands in one mesh with
+/// per-vertex colours, so a prop is one draw with the shared <see cref="Palette.Painted"/> material. uv runs one
+/// unit per metre on each face (tiling textures keep their scale); uv2 lays every face out once, without overlap,
+/// across the unit square (see <see cref="UvAtlas"/>).
 /// </summary>
 public sealed class ModelBuilder
 {
@@ -143,8 +145,7 @@ public sealed class ModelBuilder
         return this;
     }
 
-    /// <summary>How a lathe is shaded.</summary>
-    public enum Shading
+    enum Shading
     {
         /// <summary>Round about the axis, creased between profile steps.</summary>
         Creased,
@@ -156,11 +157,25 @@ public sealed class ModelBuilder
 
     /// <summary>
     /// A surface of revolution about the local y axis: <paramref name="profile"/> runs bottom to top as (radius,
-    /// height), its first point at <paramref name="turnDegrees"/> from +x. An end with a radius above zero gets a flat
-    /// cap when <paramref name="capped"/>.
+    /// height). Round about the axis; creased between profile steps unless <paramref name="smooth"/>, when each
+    /// ring of vertices is shared by the bands either side. An end with a radius above zero gets a flat cap when
+    /// <paramref name="capped"/>.
     /// </summary>
     public ModelBuilder Lathe(Vector3 at, IReadOnlyList<Vector2> profile, int segments, Color colour, bool capped = true,
-        Quaternion? rotation = null, Vector3? scale = null, Shading shading = Shading.Creased, float turnDegrees = 0f)
+        Quaternion? rotation = null, Vector3? scale = null, bool smooth = false) =>
+        Revolve(at, profile, segments, colour, capped, rotation, scale, smooth ? Shading.Smooth : Shading.Creased, 0f);
+
+    /// <summary>
+    /// A lathe of flat faces, one a segment, for the low-poly look of the tools and the street's props: 4 or 8
+    /// segments give bevelled, tapered prisms, more give round parts. The profile runs as for <see cref="Lathe"/>, its
+    /// first corner at <paramref name="turnDegrees"/> from +x; capped ends are fans about the axis.
+    /// </summary>
+    public ModelBuilder FacetedLathe(Vector3 at, IReadOnlyList<Vector2> profile, int segments, Color colour, bool capped = true,
+        Quaternion? rotation = null, Vector3? scale = null, float turnDegrees = 0f) =>
+        Revolve(at, profile, segments, colour, capped, rotation, scale, Shading.Faceted, turnDegrees);
+
+    ModelBuilder Revolve(Vector3 at, IReadOnlyList<Vector2> profile, int segments, Color colour, bool capped, Quaternion? rotation, Vector3? scale,
+        Shading shading, float turnDegrees)
     {
         Pose(at, rotation, scale, colour);
         segments = Math.Max(segments, 3);
@@ -454,8 +469,8 @@ public sealed class ModelBuilder
         Lathe(at, [new(bottomRadius, 0f), new(topRadius, height)], segments, colour, rotation: rotation);
 
     /// <summary>A sphere (an ellipsoid with unequal radii) centred at <paramref name="at"/>, its poles on the local y axis.</summary>
-    public ModelBuilder Sphere(Vector3 at, Vector3 radii, int segments, int rings, Color colour, Quaternion? rotation = null,
-        Shading shading = Shading.Smooth, float turnDegrees = 0f)
+    /// <remarks><paramref name="faceted"/> gives it flat faces, like <see cref="FacetedLathe"/>.</remarks>
+    public ModelBuilder Sphere(Vector3 at, Vector3 radii, int segments, int rings, Color colour, Quaternion? rotation = null, bool faceted = false)
     {
         rings = Math.Max(rings, 2);
         var profile = Enumerable.Range(0, rings + 1).Select(i =>
@@ -463,7 +478,7 @@ public sealed class ModelBuilder
             float t = MathF.PI * i / rings;
             return new Vector2(MathF.Sin(t), -MathF.Cos(t));
         }).ToArray();
-        return Lathe(at, profile, segments, colour, capped: false, rotation, radii, shading, turnDegrees);
+        return Revolve(at, profile, segments, colour, false, rotation, radii, faceted ? Shading.Faceted : Shading.Smooth, 0f);
     }
 
     /// <summary>A capsule along the local y axis, <paramref name="length"/> from tip to tip, centred at <paramref name="at"/>.</summary>
@@ -482,7 +497,7 @@ public sealed class ModelBuilder
             float t = MathF.PI * 0.5f * i / capRings;
             profile.Add(new Vector2(MathF.Cos(t) * radius, half + MathF.Sin(t) * radius));
         }
-        return Lathe(at, profile, segments, colour, capped: false, rotation, shading: Shading.Smooth);
+        return Revolve(at, profile, segments, colour, false, rotation, null, Shading.Smooth, 0f);
     }
 
     /// <summary>
