@@ -5,12 +5,33 @@ namespace Bench;
 
 /// <summary>
 /// The story frame with bare hands, each tool in hand in turn, and the toy car driving in circles, timed side by
-/// side in interleaved rounds of one run: <c>bench -- tools [level] [frames]</c> under a display.
+/// side in interleaved rounds of one run: <c>bench -- tools [level] [frames]</c> under a display. Or, to look at
+/// them: <c>bench -- tools shot PREFIX [level]</c> saves PREFIX-1.png to PREFIX-7.png, each tool in hand and the car
+/// driven off.
 /// </summary>
 public static class ToolsFrameBench
 {
-    public static int Run(string[] args) => StoryComparison.Run(args, OwnEveryTool, (host, player, level, frames) =>
-        CompareTools(player.GetComponent<Game.controller>()!, frames));
+    public static int Run(string[] args) => args.Length > 1 && args[0] == "shot"
+        ? StoryComparison.Run(args[2..], OwnEveryTool, (host, player, level, frames) => Shoot(host, player.GetComponent<Game.controller>()!, args[1]))
+        : StoryComparison.Run(args, OwnEveryTool, (host, player, level, frames) => CompareTools(player.GetComponent<Game.controller>()!, frames));
+
+    static void Shoot(RaylibHost host, Game.controller player, string prefix)
+    {
+        for (int tool = 1; tool <= Game.ToolOwnership.rcCar; tool++)
+        {
+            player.selectWeapon(tool);
+            Idle(20);
+            if (tool == Game.ToolOwnership.rcCar)
+            {
+                player.shootPress();
+                player.shootRelease();
+                Idle(90);
+            }
+            host.CaptureNextFrame($"{prefix}-{tool}.png");
+            Idle(1);
+            if (tool == Game.ToolOwnership.rcCar) player.closeRCC();
+        }
+    }
 
     static void OwnEveryTool()
     {

@@ -31,5 +31,7 @@ public static class GameStatics
         InputHelper.lastFakeTouch = null;
         GameSettings.storyLevel = null;
         ControlBindings.Forget();
+        ControlsPage.ResetStatics();
+        CaptionStrip.ResetStatics();
     }
 }

@@ -8,7 +8,7 @@ public static class SavedKeys
         currentStoryLevel = "currentStoryLevel", levelSelected = "levelSelected",
         tutorialDone = "TutorialDone", sfx = "SFX", slingshot = "slingshot",
         // The game's own settings, beside the saved keys it shares with the menu.
-        touchControls = "touchControls";
+        touchControls = "touchControls", captionsOff = "captionsOff";
 
     /// <summary>"music" holds this while music is on.</summary>
     public const float musicOnVolume = 0.3f;

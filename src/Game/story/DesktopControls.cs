@@ -28,6 +28,9 @@ public class DesktopControls : Behaviour
     public override void Update()
     {
         if (!flow || !player) return;
+        // In play the D-pad and A are the game's; over a panel they choose and press its buttons.
+        var events = EventSystem.current;
+        if (events) events.sendNavigationEvents = !inPlay && !Driving();
         if (Driving())
         {
             StopLooking();

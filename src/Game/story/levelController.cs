@@ -192,6 +192,7 @@ public class levelController : Behaviour
         {
             if (!target) continue;
             if (soakingObjective) target.AddComponent<soakingObjective>();
+            if (paintObjective && !target.GetComponent<Game.paintObjective>()) target.AddComponent<Game.paintObjective>();
             if (soakingObjective || paintObjective) continue; // soaked and painted objectives are counted by their tools
             var breakable = target.GetComponent<breakableObject>();
             if (breakable)

@@ -1,10 +1,12 @@
 namespace Game;
 
 /// <summary>
-/// The keyboard and pad over a scene's panels: Back (Esc, the pad's B) closes the top-most open panel and nothing else
-/// (a panel without a close, such as the failed panel, just keeps it), or does the scene's own thing when none is
-/// open (the menu asks to leave, the story pauses); Confirm (Enter, A) presses the default button of the top-most panel. Pause (Start) pauses play and closes the pause panel again. Keys are ignored
-/// while an ad, the consent question, a video or the loading screen is up: those take their own keys.
+/// The keyboard and pad over a scene's panels: Back (Esc, the pad's B) closes the top-most open panel and nothing
+/// else (a panel without a close, such as the failed panel, just keeps it), or does the scene's own thing when none
+/// is open (the menu asks to leave, the story pauses); Confirm (Enter, A) presses the control the D-pad chose, else
+/// the default button of the top-most panel. Pause (Start) pauses play and closes the pause panel again. Keys are
+/// ignored while an ad, the consent question, a video, the loading screen or the controls page waiting for a press
+/// is up: those take their own keys.
 /// </summary>
 public sealed class PanelKeys : Behaviour
 {
@@ -26,6 +28,14 @@ public sealed class PanelKeys : Behaviour
 
     public override void Update()
     {
+        var events = EventSystem.current;
+        if (events)
+        {
+            events.submitKey = GameActions.confirm.key;
+            events.submitButton = GameActions.confirm.button;
+            var suggested = TopPanel() is { } open ? open.defaultButton : mainDefault;
+            events.firstSelectedGameObject = suggested ? suggested.gameObject : null;
+        }
         bool escape = GameActions.cancel.pressed;
         bool enter = GameActions.confirm.pressed || Input.GetKeyDown(KeyCode.KeypadEnter);
         bool pausing = GameActions.pause.pressed && !escape;
@@ -41,7 +51,7 @@ public sealed class PanelKeys : Behaviour
             if (top is null) pause?.Invoke();
             else if (top.panel == pausePanel) top.close?.Invoke();
         }
-        else
+        else if (!(events && (events.submittedThisFrame || events.currentSelectedGameObject)))
         {
             var button = top is not null ? top.defaultButton : mainDefault;
             if (button) button.Press();
@@ -50,6 +60,7 @@ public sealed class PanelKeys : Behaviour
 
     bool Busy()
     {
+        if (ControlsPage.listening) return true;
         if (AdNetwork.showing is not null || AdNetwork.consent.formShowing) return true;
         var ads = TavenorControllerM.Instance;
         if (ads && ads.isShowingRewardedAd) return true;

@@ -11,7 +11,11 @@ public class EndingTests
     static (gameplayControllerStoryMode flow, bool endingPlayed) FinishLevel(int level, Skip skip)
     {
         Own(("waterGun", 1), ("waterBaloons", 4));
+        // A painting level is done with the spray can, in the one colour this player owns.
+        bool painting = LevelRecords.For(level).counting == ObjectiveCounting.Paint;
+        if (painting) Own(("sprayCan3", 1));
         var flow = StartPlaying(level, withTheNeighbour: false);
+        if (painting) Press(KeyCode.Alpha5);
         var script = flow.levelControllers[level]!.GetComponent<levelController>()!;
         var body = Object.FindObjectOfType<controller>()!;
         var start = body.transform.position;
@@ -23,6 +27,11 @@ public class EndingTests
             if (script.soakingObjective)
             {
                 Assert.True(Tools.Water.WaterBelt.SoakThrough(body, start, objective), "could not soak " + objective.name);
+                continue;
+            }
+            if (painting)
+            {
+                Assert.True(Tools.PaintJobPlaythroughTests.SprayFromAWalkableSpot(body, start, objective), "could not paint " + objective.name);
                 continue;
             }
             if (balloons)

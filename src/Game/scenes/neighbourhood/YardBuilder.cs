@@ -112,6 +112,7 @@ public static class YardBuilder
         FenceRun(root, "Back fence", new Vector3(LotWest, 0f, LotBack), new Vector3(LotEast, 0f, LotBack), 1.6f);
         // The garden fence between the driveway and the back garden, the one the painter level tags.
         FenceRun(root, "Garden fence", new Vector3(10.2f, 0f, 8.5f), new Vector3(LotEast, 0f, 8.5f), 1.3f, 1.5f, 3f);
+        PaintableSurface.Make(root.Find("Garden fence")!.gameObject);
     }
 
     static void FlowerBeds(Transform root)
@@ -190,8 +191,8 @@ public static class YardBuilder
     static GameObject Car(Transform root, Vector3 at)
     {
         var car = PropObject.Place(root, "Her car", at, StreetModels.Car);
-        PropObject.Solid(car, new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 0.7f, 4.2f));
-        PropObject.Solid(car, new Vector3(0f, 1.2f, -0.2f), new Vector3(1.6f, 0.6f, 2.2f));
+        // Solid as drawn, so spray paint lies on the body itself.
+        PaintableSurface.Make(car);
         return car;
     }
 

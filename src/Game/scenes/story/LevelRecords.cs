@@ -68,6 +68,7 @@ public static class LevelRecords
             hint = "Spray paint from the shop, any colour you like.",
             start = new(14.5f, 0f, -11f), yaw = 0f,
             objectives = rig => [rig.yard.car, Yard(rig, "Garden fence")],
+            counting = ObjectiveCounting.Paint,
             neighbour = Outdoors(new(6f, 0f, -10f), (6f, -10f), (-6f, -10f), (6f, -12f), (11f, -3f)),
             ending = Stand(new(12f, 0f, -7f), 60f, camera: (new(16.5f, 1.7f, -10.5f), new(13f, 1.4f, -6f))),
         },

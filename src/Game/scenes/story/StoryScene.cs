@@ -147,6 +147,7 @@ public static class StoryScene
         keys.panels.Add(new PanelKeys.Entry(panels.pause, panels.resume, flow.resume));
         keys.panels.Add(new PanelKeys.Entry(panels.weaponSelection, panels.closeTools, flow.closeWeaponSelectionPanel));
         keys.panels.Add(new PanelKeys.Entry(settings.root, settings.done, flow.closeSettingsPanel));
+        keys.panels.Add(new PanelKeys.Entry(settings.controls.root, settings.controls.done, settings.controls.done.onClick.Invoke));
         keys.panels.Add(new PanelKeys.Entry(panels.cleared, panels.next, null));
         keys.panels.Add(new PanelKeys.Entry(panels.failed, panels.failedRestart, null));
         keys.whenNoPanelOpen = keys.pause = () =>

@@ -49,6 +49,9 @@ public static class StoryToolRig
         c.paintCan = can.AddComponent<sprayPaintCan>();
         c.paintCan.rendCan = ToolModels.SprayCan(canGrip);
         c.paintCan.audioSource = Source(can, ToolSounds.Hiss);
+        c.paintCan.paintPrefab = SprayPaintLooks.Decal(can.transform);
+        c.paintCan.sprayParticles = SprayPaintLooks.Mist(eye.transform, handPosition + new Vector3(-0.015f, 0.13f, 0.06f));
+        c.paintCan.spray = c.paintCan.sprayParticles.gameObject;
 
         var (bat, batGrip) = ToolModels.Tool(holder, "Baseball Bat", ToolHandAnimations.Swing());
         ToolModels.Bat(batGrip);

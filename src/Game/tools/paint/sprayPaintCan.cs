@@ -1,9 +1,21 @@
+using System.Globalization;
+
 namespace Game;
 
-/// <summary>The spray can in the player's hand: held fire sprays in the chosen colour; the set-up at start tints the can and its particles and runs again whenever the colour changes.</summary>
+/// <summary>
+/// The spray can in the player's hand: held fire lays a paint decal every physics step on the surface the nozzle
+/// points at. The decals of one stroke on one surface form a group that the mesh combiner turns into one mesh
+/// when the stroke ends, moves to another surface or grows long; the first paint on an objective counts it. The
+/// set-up at start tints the can and its mist and runs again whenever the colour changes.
+/// </summary>
 public class sprayPaintCan : Behaviour
 {
     public enum colorOfPaint { white, red, green, blue, yellow }
+
+    public const float reach = 2f, surfaceOffset = 0.01f;
+    /// <summary>A stroke held this long (in decals) is handed over and carries on in a new group, so no group stays unmerged for long.</summary>
+    public const int groupLimit = 120;
+    public const string groupName = "paint", paintTag = "paint";
 
     public colorOfPaint colorofPaint;
     public GameObject? spray;
@@ -57,11 +69,76 @@ public class sprayPaintCan : Behaviour
 
     public void shootRelease()
     {
-        index = 0;
         shooting = false;
         ObjectSwitch.Set(spray, false);
         if (audioSource) audioSource.Stop();
+        // Only a group that got decals since its last hand-over: merging a merged group again would empty it.
+        if (index > 0) parent();
+        index = 0;
         if (gameObject.name == "spraypaintcan" && animator) animator.SetTrigger("idle");
+    }
+
+    public override void FixedUpdate()
+    {
+        if (!shooting || !paintPrefab) return;
+        var view = Camera.main;
+        if (!view) return;
+        if (!Physics.Raycast(transform.position, view.transform.forward, out var hit, reach, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) return;
+        var surface = hit.collider.gameObject;
+        if (surface.CompareTag(paintTag) || hit.collider is not MeshCollider { convex: false }) return;
+
+        if (!paintedOnObject) paintedOnObject = surface.transform;
+        else if (paintedOnObject != surface.transform || index >= groupLimit)
+        {
+            if (index > 0) parent();
+            index = 0;
+            paintedOnObject = surface.transform;
+        }
+        if (index == 0 || !paintParent) paintParent = NewGroup();
+        paintParent.name = groupName;
+
+        // A random turn about the normal keeps overlapping splats from lining up.
+        var facing = Quaternion.LookRotation(-hit.normal) * Quaternion.Euler(0f, 0f, Random.Range(0f, 360f));
+        var decal = Instantiate(paintPrefab, hit.point + hit.normal * surfaceOffset, facing, surface.transform);
+        decal.SetActive(true);
+        var rend = decal.GetComponent<Renderer>();
+        if (rend)
+        {
+            // One shared material per colour: the decals of a colour batch before they are merged, and the merged stroke draws with it.
+            rend.sharedMaterial = SprayPaintLooks.PaintMaterial(paintColor);
+            if (paintMaterial != rend.sharedMaterial) paintMaterial = rend.sharedMaterial;
+        }
+        index += 1;
+        decal.name = index.ToString(CultureInfo.InvariantCulture);
+        decal.transform.SetParent(paintParent.transform, true);
+        CountObjective(surface);
+    }
+
+    /// <summary>Hands the current group to the mesh combiner, which merges it and fixes it to the painted surface.</summary>
+    public void parent()
+    {
+        if (!paintParent) return;
+        var combiner = paintParent.AddComponent<meshCombiner>();
+        combiner.material = paintMaterial;
+        combiner.parent = paintedOnObject;
+    }
+
+    static GameObject NewGroup()
+    {
+        var group = new GameObject(groupName);
+        group.AddComponent<MeshFilter>();
+        group.AddComponent<MeshRenderer>();
+        return group;
+    }
+
+    /// <summary>The first paint on an objective (on any part of it) counts it; more paint on it counts nothing more.</summary>
+    static void CountObjective(GameObject surface)
+    {
+        var marker = surface.GetComponentInParent<paintObjective>();
+        if (!marker || marker.painted) return;
+        marker.painted = true;
+        var level = FindObjectOfType<levelController>();
+        if (level) level.objectiveCompleted(marker.gameObject);
     }
 
     public override void OnDisable()
