@@ -65,6 +65,13 @@ public class WaterGunTests
         MouseAim(body.lookScript!, her.transform.position + Vector3.up * 1.2f);
         HoldLeftMouse(30);
         Assert.Equal(reached, her.currentState == neighbourAI.States.dizzyState);
+        if (reached)
+        {
+            // While she is dizzy the stream leaves her be: no second stun on top of the first.
+            var before = her.previousState;
+            HoldLeftMouse(30);
+            Assert.Equal(before, her.previousState);
+        }
 
         MouseAim(body.lookScript!, crate.transform.position);
         HoldLeftMouse(30);
