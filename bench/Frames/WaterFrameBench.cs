@@ -7,7 +7,7 @@ namespace Bench;
 /// The water tools in the story under a display. <c>bench -- water [frames]</c>: Wash Day's frame in front of the
 /// sofa before spraying and through 30 s of spraying it (the wet-spot cap reached within seconds), side by side in
 /// one run, with the managed and resident memory at the cap and at the end. <c>bench -- water shot
-/// sofa|flight|burst|fountain|blackout|blackout-inside FILE</c>: a screenshot of one water moment.
+/// sofa|laundry|flight|burst|fountain|blackout|blackout-inside FILE</c>: a screenshot of one water moment.
 /// </summary>
 public static class WaterFrameBench
 {
@@ -34,37 +34,45 @@ public static class WaterFrameBench
         Steps(30);
     }
 
+    /// <summary>
+    /// Sprays until the wet spots reach their cap (noting memory there), then times rounds that alternate the frame
+    /// before spraying (fire let go, the spots hidden) with the frame while spraying (the spots back, fire held), 30 s of
+    /// spraying in all, so a machine busy with other work weighs on both alike; memory again at the end.
+    /// </summary>
     static void CompareSpraying(Game.controller player, int frames)
     {
         FaceTheSofa(player);
         var before = new FrameTimes("before spraying");
-        var filling = new FrameTimes("spraying, under the cap");
-        var capped = new FrameTimes("spraying, at the cap");
-        Time(before, frames);
+        var spraying = new FrameTimes("spraying, at the cap");
         player.shootPress();
-        long capManaged = 0, capResident = 0;
-        var clock = new Stopwatch();
-        for (int i = 0; i < 30 * 60; i++)
+        int filling = 0;
+        while (WetSpots().Length < Game.waterSpray.spotCap && filling < 60 * 10) { Steps(1); filling++; }
+        Console.WriteLine($"cap of {Game.waterSpray.spotCap} wet spots reached after {filling * frame:0.0} s of spraying");
+        long capManaged = GC.GetTotalMemory(true), capResident = Process.GetCurrentProcess().WorkingSet64;
+        const int rounds = 12, sprayFrames = 30 * 60 / rounds;
+        int idleFrames = Math.Max(30, frames / rounds);
+        for (int round = 0; round < rounds; round++)
         {
-            bool full = Object.FindObjectsOfType<Game.DecalFade>().Length >= Game.waterSpray.spotCap;
-            if (full && capManaged == 0)
-            {
-                capManaged = GC.GetTotalMemory(true);
-                capResident = Process.GetCurrentProcess().WorkingSet64;
-                Console.WriteLine($"cap of {Game.waterSpray.spotCap} wet spots reached after {i * frame:0.0} s of spraying");
-            }
-            clock.Restart();
-            Engine.Step(frame);
-            (full ? capped : filling).Add(clock.Elapsed.TotalMilliseconds);
+            player.shootRelease();
+            var spots = WetSpots();
+            foreach (var spot in spots) spot.gameObject.SetActive(false);
+            Steps(5);
+            Time(before, idleFrames);
+            foreach (var spot in spots) if (spot) spot.gameObject.SetActive(true);
+            player.shootPress();
+            Steps(5);
+            Time(spraying, sprayFrames);
         }
         long endManaged = GC.GetTotalMemory(true), endResident = Process.GetCurrentProcess().WorkingSet64;
+        Console.WriteLine($"wet spots at the end         {WetSpots().Length}");
         player.shootRelease();
-        foreach (var run in new[] { before, filling, capped }) Console.WriteLine(run);
-        Console.WriteLine($"spraying at the cap          {capped.median / before.median:0.000} × before spraying ({capped.median:0.00} vs {before.median:0.00} ms median)");
-        Console.WriteLine($"wet spots at the end         {Object.FindObjectsOfType<Game.DecalFade>().Length}");
-        Console.WriteLine($"managed memory               {capManaged / 1048576.0:0.0} MB at the cap, {endManaged / 1048576.0:0.0} MB after 30 s ({(endManaged - capManaged) / 1048576.0:+0.0;-0.0} MB)");
-        Console.WriteLine($"resident memory              {capResident / 1048576.0:0} MB at the cap, {endResident / 1048576.0:0} MB after 30 s ({(endResident - capResident) / 1048576.0:+0;-0} MB)");
+        foreach (var run in new[] { before, spraying }) Console.WriteLine(run);
+        Console.WriteLine($"spraying at the cap          {spraying.median / before.median:0.000} × before spraying ({spraying.median:0.00} vs {before.median:0.00} ms median)");
+        Console.WriteLine($"managed memory               {capManaged / 1048576.0:0.0} MB at the cap, {endManaged / 1048576.0:0.0} MB after 30 s more ({(endManaged - capManaged) / 1048576.0:+0.0;-0.0} MB)");
+        Console.WriteLine($"resident memory              {capResident / 1048576.0:0} MB at the cap, {endResident / 1048576.0:0} MB after 30 s more ({(endResident - capResident) / 1048576.0:+0;-0} MB)");
     }
+
+    static Game.DecalFade[] WetSpots() => Object.FindObjectsOfType<Game.DecalFade>();
 
     static void Time(FrameTimes times, int frames)
     {
@@ -79,7 +87,7 @@ public static class WaterFrameBench
 
     static int Shot(string moment, string file)
     {
-        int level = moment switch { "sofa" => 3, "fountain" => 7, _ => 4 };
+        int level = moment switch { "sofa" or "laundry" => 3, "fountain" => 7, _ => 4 };
         int result = 1;
         StoryComparison.Run([level.ToString(), "1"], OwnWaterTools, (host, player, _, _) => result = Stage(host, player.GetComponent<Game.controller>()!, moment, file));
         return result;
@@ -93,6 +101,13 @@ public static class WaterFrameBench
                 FaceTheSofa(player);
                 player.shootPress();
                 Steps(90);
+                break;
+            case "laundry":
+                Stand(player, new Vector3(8.8f, 0f, 12.4f), 0f, -4f);
+                player.selectWeapon(Game.ToolOwnership.waterGun);
+                Steps(30);
+                player.shootPress();
+                Steps(150);
                 break;
             case "flight":
             case "burst":

@@ -129,7 +129,7 @@ public static class WaterEffects
         go.AddComponent<MeshFilter>().sharedMesh = Primitives.MeshOf(PrimitiveType.Quad);
         var material = new Material(Shader.Find("Legacy Shaders/Transparent/Diffuse")) { name = "wet spot", color = new Color(0.06f, 0.1f, 0.18f, 0.14f), mainTexture = Blotch() };
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
-        go.transform.localScale = new Vector3(0.32f, 0.32f, 1f);
+        go.transform.localScale = new Vector3(0.26f, 0.26f, 1f);
         go.AddComponent<DecalFade>();
         go.SetActive(false);
         return go;

@@ -10,7 +10,7 @@ public class waterSpray : Behaviour
 {
     public const float reach = 2f;
     /// <summary>Wet spots kept at once across the scene; past that the oldest is moved.</summary>
-    public const int spotCap = 160;
+    public const int spotCap = 64;
     /// <summary>A stream is not a laser: its spots land up to this far round where it hits.</summary>
     const float spotScatter = 0.07f;
 
