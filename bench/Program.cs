@@ -15,6 +15,8 @@ switch (args.Length > 0 ? args[0] : "")
         return Bench.FrameHarness.Run(new Bench.StoryFrameScene(level), Count(args, 2, 300), shot, yaw);
     // The story frame with and without ten walking characters in view: [level] [frames] --cast.
     case "cast": return Bench.CastFrameBench.Run(args[1..]);
+    // Wash Day's frame before and through 30 s of spraying the sofa, with memory at the wet-spot cap: [frames]; or a screenshot: shot MOMENT FILE.
+    case "water": return Bench.WaterFrameBench.Run(args[1..]);
     // The story frame with bare hands, a tool in hand and the car driving, in interleaved rounds: [level] [frames] --tools.
     case "tools": return Bench.ToolsFrameBench.Run(args[1..]);
     // A minute of spray painting, then the frame with and without the paint side by side: [frames], or shot car|fence FILE.
