@@ -198,4 +198,27 @@ public class BreakableObjectTests
         var coin = Object.FindObjectsOfType<Transform>().Single(t => t.name == "coin");
         Assert.Equal(new Vector3(1f, 2f, 3f), coin.position);
     }
+
+    [Fact]
+    public void Past_the_cap_the_oldest_pieces_go_at_once_and_the_rest_stay_their_while()
+    {
+        using var _ = new StoryFixture();
+        var props = new List<breakableObject>();
+        using (Engine.Building())
+        {
+            Floor();
+            for (int i = 0; i < 14; i++)
+            {
+                var prop = Prop(pieces: 4);
+                prop.transform.position = new Vector3(i * 2f - 14f, 0.5f, 0f);
+                props.Add(prop);
+            }
+        }
+        StoryFixture.Frames(1);
+        var first = props[0].pieces.Concat(props[1].pieces).ToList();
+        foreach (var prop in props) prop.breakObject();
+        Seconds(1.5f);
+        Assert.Equal(LoosePiece.cap, LoosePiece.liveCount);
+        Assert.All(first, p => Assert.False(p));
+    }
 }

@@ -16,8 +16,8 @@ public static class StoryBreakables
     {
         var clay = Clay;
         var chips = Bursts.Template("wood chips", new Bursts.Look(Color.Hex("#9C6B3E"), Color.Hex("#E2C08D"), 22, 3f, 0.06f, 0.9f, gravity: 1.5f));
-        foreach (var pot in yard.pots) Breakable(pot, (2, 2, 2), BreakSounds.Pottery, clay);
-        foreach (var gnome in yard.gnomes) Breakable(gnome, (2, 3, 2), BreakSounds.Pottery, clay);
+        foreach (var pot in yard.pots) Breakable(pot, (2, 1, 2), BreakSounds.Pottery, clay);
+        foreach (var gnome in yard.gnomes) Breakable(gnome, (1, 3, 2), BreakSounds.Pottery, clay);
         // Sturdier than pottery: a bat, a stone or a thrown pot splinters it, a toy car bumping into it does not.
         foreach (var furniture in yard.gardenFurniture) Breakable(furniture, (2, 2, 2), BreakSounds.Wood, chips).breakMomentum = sturdy;
         foreach (var birdHouse in yard.birdHouses) BirdHouse(birdHouse, chips);
@@ -55,7 +55,7 @@ public static class StoryBreakables
     {
         var pot = PropObject.Place(parent, "Spare pot", at, GardenModels.Pot(variant), variant * 90f);
         PropObject.Solid(pot, new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.4f, 0.4f));
-        Breakable(pot, (2, 2, 2), BreakSounds.Pottery, Clay);
+        Breakable(pot, (2, 1, 2), BreakSounds.Pottery, Clay);
         Throwable(pot);
     }
 
