@@ -140,8 +140,10 @@ public class BreakableObjectTests
         Assert.Equal(1, level.currentObjective);
     }
 
-    [Fact]
-    public void A_hydrant_loses_its_first_child_and_never_counts_itself()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_hydrant_or_a_shock_trap_part_never_counts_itself_and_a_hydrant_loses_its_first_child(bool hydrant, bool shockTrap)
     {
         using var _ = new StoryFixture();
         levelController level;
@@ -151,15 +153,16 @@ public class BreakableObjectTests
         {
             level = Level();
             prop = Prop("Hydrant");
-            prop.hydrant = true;
+            prop.hydrant = hydrant;
             prop.isObjective = true;
+            if (shockTrap) prop.gameObject.AddComponent<shockProducer>();
             cap = new GameObject("cap");
             cap.transform.SetParent(prop.transform, false);
         }
         StoryFixture.Frames(1);
         prop.breakObject();
         StoryFixture.Frames(1);
-        Assert.False(cap);
+        Assert.Equal(hydrant, !cap);
         Assert.Equal(0, level.currentObjective);
     }
 

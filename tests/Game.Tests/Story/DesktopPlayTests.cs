@@ -138,7 +138,7 @@ public class DesktopPlayTests
     public void The_tools_panel_reads_what_is_owned_each_time_it_opens()
     {
         using var _ = new StoryFixture();
-        LoadLevel(8);
+        LoadLevel(8, toolBought: false);
         Press(KeyCode.Return);
         PlayerPrefs.SetInt("sprayCan3", 1); // any colour owns the spray can
         PlayerPrefs.SetInt("rcCarToy2", 1); // the second car alone owns the car
@@ -233,5 +233,45 @@ public class FocusLossTests
 
         Assert.Equal(pauses, flow.pausePanel!.activeSelf);
         Assert.Equal(pauses ? 0f : 1f, Time.timeScale);
+    }
+}
+
+public class MouseCaptureTests
+{
+    /// <summary>One frame with the pointer resting in the middle and the mouse's raw motion, as the host feeds a captured cursor.</summary>
+    static void RawMotion(Vector2 motion, bool right)
+    {
+        InputFeed.BeginFrame();
+        InputFeed.SetMouse(new Vector2(640f, 360f), false, right, false);
+        InputFeed.SetMouseMotion(motion);
+        Engine.Step(StoryInput.frame);
+    }
+
+    [Theory]
+    // mouse look always on, look up and down inverted
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Looking_captures_the_cursor_turns_by_the_raw_motion_and_every_panel_gives_the_cursor_back(bool always, bool inverted)
+    {
+        using var _ = new StoryFixture();
+        PlayerPrefs.SetInt("mouseLookAlways", always ? 1 : 0);
+        PlayerPrefs.SetInt("invertLook", inverted ? 1 : 0);
+        StoryInput.LoadLevel(8);
+        StoryInput.WithoutTheNeighbour();
+        StoryInput.Press(KeyCode.Return);
+        var view = Object.FindObjectOfType<controller>()!.lookScript!;
+        float perPixel = look.mouseDegreesPerPixel * view.speed, pitch = view.pitch;
+
+        RawMotion(Vector2.Zero, right: true);
+        Assert.Equal(CursorLockMode.Locked, Cursor.lockState);
+        for (int i = 0; i < 5; i++) RawMotion(new Vector2(0f, 10f), right: true);
+        Assert.Equal(pitch + (inverted ? 50f : -50f) * perPixel, view.pitch, 2);
+
+        RawMotion(Vector2.Zero, right: false);
+        Assert.Equal(always ? CursorLockMode.Locked : CursorLockMode.None, Cursor.lockState);
+        StoryInput.Press(KeyCode.Escape);
+        Assert.True(gameplayControllerStoryMode.instance!.pausePanel!.activeSelf);
+        Assert.Equal(CursorLockMode.None, Cursor.lockState);
     }
 }

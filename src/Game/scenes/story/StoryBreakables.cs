@@ -166,33 +166,11 @@ public static class StoryBreakables
         return mesh;
     }
 
-    /// <summary>
-    /// The hydrant: struck or hit hard, its bonnet nut (its first child) goes and water gushes out. It never counts
-    /// itself; its water counts it, once, as it starts.
-    /// </summary>
+    /// <summary>The hydrant breaks open by its own script; its fountain counting is what makes it an objective.</summary>
     static void Hydrant(GameObject hydrant)
     {
-        var nut = PropObject.Place(hydrant.transform, "Hydrant nut", new Vector3(0f, 0.845f, 0f), PropObject.Model("hydrant nut", m =>
-            m.Cylinder(Vector3.Zero, 0.03f, 0.024f, 0.03f, 6, Color.Hex("#F2D649"))));
-        nut.transform.SetSiblingIndex(0);
-        var body = hydrant.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        var breakable = hydrant.AddComponent<breakableObject>();
-        breakable.hydrant = true;
-        breakable.breakSound = BreakSounds.Wood;
-        var gush = new GameObject("Hydrant water");
-        // The water comes out of the top, straight up.
-        var spout = Blocks.Group(gush.transform, "spout", new Vector3(0f, 0.85f, 0f));
-        spout.localRotation = Quaternion.Euler(-90f, 0f, 0f);
-        var jet = Bursts.Add(spout.gameObject, new Bursts.Look(Color.Hex("#8FD3FF"), Color.Hex("#E3F6FF"), 140, 7f, 0.12f, 1.3f, radius: 0.05f), burst: false);
-        jet.shape.shapeType = ParticleSystemShapeType.Cone;
-        jet.main.playOnAwake = true;
-        gush.AddComponent<HydrantGush>().hydrant = hydrant;
-        var hiss = gush.AddComponent<AudioSource>();
-        hiss.clip = ToolSounds.Squirt;
-        hiss.loop = true;
-        gush.SetActive(false);
-        breakable.objectToInstantiateOnDestroy = gush;
+        var fountain = hydrant.GetComponent<hydrantScript>()!.objectToActivateOnDestroy!;
+        fountain.AddComponent<HydrantGush>().hydrant = hydrant;
     }
 
     /// <summary>The shards a pane shatters into, with their glitter and the broken glass they leave on the floor.</summary>

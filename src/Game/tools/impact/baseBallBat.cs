@@ -40,6 +40,8 @@ public class baseBallBat : Behaviour
         if (prop) prop.breakObject();
         var pane = struck.GetComponentInParent<breakableGlass>();
         if (pane) pane.braekObject(hit.point);
+        var hydrant = struck.GetComponentInParent<hydrantScript>();
+        if (hydrant) hydrant.breakObject();
         var body = hit.rigidbody;
         if (body) body.AddForceAtPosition(view.forward * force, hit.point, ForceMode.Impulse);
     }
