@@ -177,7 +177,8 @@ public static class StoryBreakables
     static GameObject Shards()
     {
         var root = new GameObject("glass shards");
-        for (int i = 0; i < 22; i++)
+        var glint = ShardGlass;
+        for (int i = 0; i < 30; i++)
         {
             var shard = new GameObject("shard " + i);
             shard.transform.SetParent(root.transform, false);
@@ -185,7 +186,8 @@ public static class StoryBreakables
             shard.transform.localPosition = new Vector3(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach, (i % 3 - 1) * 0.02f);
             shard.transform.localRotation = Quaternion.Euler(i * 47f, i * 83f, i * 29f);
             shard.AddComponent<MeshFilter>().sharedMesh = ImpactModels.Shard(i);
-            shard.AddComponent<MeshRenderer>().sharedMaterial = Palette.Glass;
+            shard.transform.localScale = Vector3.One * (1.2f + i % 4 * 0.3f);
+            shard.AddComponent<MeshRenderer>().sharedMaterial = glint;
             shard.AddComponent<BoxCollider>().size = new Vector3(0.08f, 0.08f, 0.01f);
             shard.AddComponent<Rigidbody>().mass = 0.05f;
         }
@@ -194,6 +196,16 @@ public static class StoryBreakables
         root.SetActive(false);
         return root;
     }
+
+    static Material? shardGlass;
+
+    /// <summary>Shards catch the light: paler and less clear than the pane, so they read as glass in flight.</summary>
+    static Material ShardGlass => shardGlass ? shardGlass : shardGlass = new Material(Shader.Find(Shader.standardName))
+    {
+        name = "glass shard",
+        color = new Color(0.86f, 0.96f, 1f, 0.75f),
+        renderQueue = RenderQueue.Transparent,
+    };
 
     static GameObject Litter()
     {
