@@ -19,6 +19,10 @@ switch (args.Length > 0 ? args[0] : "")
     case "water": return Bench.WaterFrameBench.Run(args[1..]);
     // The story frame with bare hands, a tool in hand and the car driving, in interleaved rounds: [level] [frames] --tools.
     case "tools": return Bench.ToolsFrameBench.Run(args[1..]);
+    // Ten props broken at once: the frame before, while the pieces tumble (and the physics step), a minute later: [level] [frames].
+    case "breakage": return Bench.BreakageFrameBench.Run(args[1..]);
+    // A screenshot of the impact tools at their moment: pane|lawn|dart|sling file.png.
+    case "impact-shot": return Bench.ImpactShots.Run(args[1..]);
     // A minute of spray painting, then the frame with and without the paint side by side: [frames], or shot car|fence FILE.
     case "paint": return Bench.PaintFrameBench.Run(args[1..]);
     // The story frame with and without the neighbour patrolling and the footprint trail, in alternating blocks: [level] [frames].
