@@ -26,10 +26,14 @@ public static class GameStatics
         QzAnalytics.gameLaunch = false;
         Reachability.pinned = null;
         GameController.ResetStatics();
+        LoosePiece.ResetStatics();
         PlayerCrosshair.ResetStatics();
         EnemyController.hideDelay = EnemyController.defaultHideDelay;
         Fader.isFading = false;
         InputHelper.lastFakeTouch = null;
         GameSettings.storyLevel = null;
+        ControlBindings.Forget();
+        ControlsPage.ResetStatics();
+        CaptionStrip.ResetStatics();
     }
 }

@@ -9,7 +9,7 @@ public static class SavedKeys
         tutorialDone = "TutorialDone", sfx = "SFX", slingshot = "slingshot",
         closeWholeShopIndicator = "CloseWholeShopIndicator", closeShopPanelIndicator = "CloseShopPanelIndicator",
         // The game's own settings, beside the saved keys it shares with the menu.
-        touchControls = "touchControls";
+        touchControls = "touchControls", captionsOff = "captionsOff", mouseLookAlways = "mouseLookAlways", invertLook = "invertLook";
 
     /// <summary>"music" holds this while music is on.</summary>
     public const float musicOnVolume = 0.3f;

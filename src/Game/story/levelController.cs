@@ -13,6 +13,8 @@ public class levelController : Behaviour
     public int currentObjective;
     public int totalObjectives;
     public bool soakingObjective, paintObjective, shockObjective, soakNeighbourObjective;
+    /// <summary>The objectives are broken (or knocked down by stones), not used: the player's Use does not count them.</summary>
+    public bool breakObjective;
     public bool isNoght;
     public bool walkOutside;
     public bool NotSingleObjective;
@@ -94,8 +96,7 @@ public class levelController : Behaviour
     {
         if (paintObjective)
         {
-            bool anyColour = Enumerable.Range(0, 5).Any(c => PlayerPrefs.GetInt("sprayCan" + c) > 0);
-            if (anyColour) updateObjective();
+            if (ToolOwnership.OwnsAnyColour()) updateObjective();
             else MissingPrompt(preReqPrefItem, preReqShopItem);
         }
         else if (preReqPrefItem.Length == 0) updateObjective();
@@ -218,7 +219,16 @@ public class levelController : Behaviour
         foreach (var target in objectives)
         {
             if (!target) continue;
-            if (soakingObjective || paintObjective) continue; // soaked and painted objectives are counted by their tools
+            if (soakingObjective) target.AddComponent<soakingObjective>();
+            if (paintObjective && !target.GetComponent<Game.paintObjective>()) target.AddComponent<Game.paintObjective>();
+            // Soaked, painted, broken and shocking objectives are counted by their tools: using them does nothing.
+            if (soakingObjective || paintObjective || breakObjective || shockObjective) continue;
+            var breakable = target.GetComponent<breakableObject>();
+            if (breakable)
+            {
+                breakable.isObjective = true;
+                continue;
+            }
             var use = target.GetComponent<interactable>();
             if (!use) use = target.AddComponent<interactable>();
             if (use.Type == interactable.type.door) use.isObjective = true;

@@ -4,7 +4,7 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// Draws the UI canvases over the 3D view: every visible graphic of every active canvas, canvases by sorting
-/// order and each canvas in hierarchy order, clipped by the masks above it. On first use it hands the layout
+/// order and each canvas in hierarchy order, clipped by the masks above it, then the D-pad's focus ring. On first use it hands the layout
 /// the real font's metrics.
 /// </summary>
 public sealed class UiPainter : IDisposable
@@ -65,6 +65,8 @@ public sealed class UiPainter : IDisposable
                     case Text text: textPainter.Paint(item, text, screenHeight); break;
                 }
             }
+            scissor.Clear();
+            FocusRingPainter.Paint(screenHeight);
         }
         finally
         {

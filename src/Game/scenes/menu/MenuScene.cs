@@ -45,10 +45,11 @@ public static class MenuScene
         keys.whenNoPanelOpen = () => menu.openNextPanel(exit.root);
         keys.panels.Add(new PanelKeys.Entry(levels.root, levels.back, () => CloseWithClick(menu, levels.root)));
         keys.panels.Add(new PanelKeys.Entry(settings.root, settings.done, () => CloseWithClick(menu, settings.root)));
+        keys.panels.Add(new PanelKeys.Entry(settings.controls.root, settings.controls.done, settings.controls.done.onClick.Invoke));
         keys.panels.Add(new PanelKeys.Entry(exit.root, exit.stay, () => CloseWithClick(menu, exit.root)));
         MenuShop.Build(shopSpot, canvas, menu, keys);
 
-        MenuPreview.Apply(menu, levels.root, settings.root, exit.root);
+        MenuPreview.Apply(menu, levels.root, settings.root, settings.controls.root, exit.root);
     }
 
     static void CloseWithClick(menuController menu, GameObject panel)
