@@ -6,7 +6,8 @@ namespace Bench;
 
 /// <summary>
 /// The runner frame in portrait: the intro plays out, then the run goes on at speed (the runner kept unhurt, so the
-/// frames are of running: recycling, cars, coins) while whole frames and allocations are measured. Or, to look at a
+/// frames are of running: recycling, cars, coins) while whole frames and allocations are measured, against a
+/// clear-and-present frame of the same size measured first in the same run. Or, to look at a
 /// moment: a screenshot after some seconds of play, with keys pressed at given times. Run under a display:
 /// <c>LP_NUM_THREADS=8 xvfb-run -a -s "-screen 0 1280x1280x24" dotnet run -c Release --project bench -- runner [frames] [WxH]</c>
 /// <c>... -- runner shot FILE SECONDS [WxH] [ACTION@SECONDS ...]</c> (a swipe direction, Long for the long press, Pause, or Unhurt to keep the runner from crashing,
@@ -27,6 +28,7 @@ public static class RunnerBench
         }
         var rest = shot ? args[3..] : args;
         var (width, height) = rest.Length > (shot ? 0 : 1) && Size(rest[shot ? 0 : 1]) is { } size ? size : (720, 1280);
+        var empty = shot ? null : EmptyFrameBench.Measure(width, height).raw;
         string folder = Path.Combine(Path.GetTempPath(), "runner-bench-" + Guid.NewGuid().ToString("N"));
         Engine.Reset();
         DataFolder.Configure(folder);
@@ -37,7 +39,7 @@ public static class RunnerBench
         Engine.host = host;
         try
         {
-            return shot ? Shot(host, args[1], float.Parse(args[2], CultureInfo.InvariantCulture), Presses(rest)) : Time(host, args);
+            return shot ? Shot(host, args[1], float.Parse(args[2], CultureInfo.InvariantCulture), Presses(rest)) : Time(host, args, empty!);
         }
         finally
         {
@@ -94,7 +96,7 @@ public static class RunnerBench
         return 0;
     }
 
-    static int Time(RaylibHost host, string[] args)
+    static int Time(RaylibHost host, string[] args, FrameTimes empty)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 600;
         for (int i = 0; i < 540; i++) Step();
@@ -106,27 +108,47 @@ public static class RunnerBench
         var phases = new FramePhaseTimes();
         long draws = 0, triangles = 0;
         var clock = new Stopwatch();
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var allocations = new List<long>(frames);
         for (int i = 0; i < frames; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             Step();
             whole.Add(clock.Elapsed.TotalMilliseconds);
+            allocations.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             phases.Add(host.lastPhases);
             draws += host.lastFrame.drawCalls;
             triangles += host.lastFrame.triangles;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var road = Object.FindObjectOfType<Game.roadSpawnController>()!;
+        var headless = new List<long>(frames);
+        Engine.host = null;
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            headless.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Engine.host = host;
         Console.WriteLine($"GL renderer         {host.glRenderer}");
         Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
         Console.WriteLine($"window              {Screen.width} x {Screen.height}");
         Console.WriteLine($"run                 {road.distanceScore} m, {road.numberOfTilesReset} recycles, speed {road.scrollSpeed:0.000}");
         Console.WriteLine($"per frame (mean)    {draws / frames} draw calls, {triangles / frames} triangles");
+        Console.WriteLine(empty);
         Console.WriteLine(whole);
+        Console.WriteLine($"ratio to empty      {whole.median / empty.median:0.00} (medians)");
         phases.Print();
-        Console.WriteLine($"allocated           {allocated / frames} B a frame while running (main thread, game and host)");
+        Console.WriteLine(Allocations("allocated, windowed", allocations) + " (the host's input poll takes 32 B every frame)");
+        Console.WriteLine(Allocations("allocated, headless", headless));
         Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
         return 0;
+    }
+
+    /// <summary>What frames allocated on the main thread; the ones that allocate place coins, cars and props or play a sound.</summary>
+    static string Allocations(string label, List<long> allocations)
+    {
+        var sorted = allocations.Order().ToList();
+        return $"{label,-20}median {sorted[sorted.Count / 2]} B a frame, mean {sorted.Average():0} B, {sorted.Count(static a => a == 0)} of {sorted.Count} frames nothing";
     }
 }

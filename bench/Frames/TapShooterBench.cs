@@ -139,7 +139,7 @@ public static class TapShooterBench
     {
         var sorted = allocations.Order().ToList();
         int quiet = sorted.Count(static a => a == 0);
-        return $"{label,-20}median {sorted[sorted.Count / 2]} B a frame, mean {sorted.Average():0} B; {quiet} of {sorted.Count} frames allocate nothing (the others grow or sink a target, whose scaled collider the physics re-shapes, or place, fire, hit)";
+        return $"{label,-20}median {sorted[sorted.Count / 2]} B a frame, mean {sorted.Average():0} B; {quiet} of {sorted.Count} frames allocate nothing (the others place a target, start a glide, fire, hit or clear away what ended)";
     }
 
     static int Shots(RaylibHost raylib, ScriptedHost host, string folder)

@@ -9,6 +9,7 @@ public class playSound : Behaviour
     public AudioSource? source;
     public AudioClip? footStep;
     public float footstepDelay = 0.6f;
+    readonly PacedWait pace = new();
 
     public override void Start() => StartCoroutine(footsteps());
 
@@ -16,7 +17,7 @@ public class playSound : Behaviour
     {
         while (true)
         {
-            yield return new WaitForSeconds(footstepDelay);
+            yield return pace.For(footstepDelay);
             if (playFootstep && source && footStep) source.PlayOneShot(footStep, PlayerPrefs.GetInt(SavedKeys.sound));
         }
     }

@@ -58,6 +58,8 @@ public class playerConrtollerSwipe : Behaviour
         pauseInputs = true;
     }
 
+    readonly PacedWait footstepPace = new();
+
     public override void Start() => StartCoroutine(footstep());
 
     bool trailsShown => trailPlayer1 && trailPlayer1.gameObject.activeInHierarchy;
@@ -327,7 +329,7 @@ public class playerConrtollerSwipe : Behaviour
     {
         while (true)
         {
-            yield return new WaitForSeconds(footstepDelay);
+            yield return footstepPace.For(footstepDelay);
             if (Collider && Collider.height == standingHeight && grounded && !jumping && !sliding && !moveLeft && !moveRight)
                 Play(footStep);
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Game;
 
@@ -47,6 +48,8 @@ public class roadSpawnController : Behaviour
     public SpawnPool? pool;
 
     int shownScore = -1;
+    // The distance's texts, made once for the whole process: a run shows a new one every few frames.
+    static CountTexts? distanceTexts;
 
     public override void Start()
     {
@@ -125,7 +128,8 @@ public class roadSpawnController : Behaviour
     {
         if (!distanceText || distanceScore == shownScore) return;
         shownScore = distanceScore;
-        distanceText.text = distanceScore.ToString("0000") + " m";
+        distanceTexts ??= new CountTexts(9999, static metres => metres.ToString("0000", CultureInfo.InvariantCulture) + " m");
+        distanceText.text = distanceTexts[distanceScore];
     }
 
     void Praise()

@@ -7,6 +7,7 @@ public static class SavedKeys
         firstWeaponPurchase = "firstWeaponPurchase", coins = "coins", rewardtype = "rewardtype",
         currentStoryLevel = "currentStoryLevel", levelSelected = "levelSelected",
         tutorialDone = "TutorialDone", sfx = "SFX", slingshot = "slingshot",
+        closeWholeShopIndicator = "CloseWholeShopIndicator", closeShopPanelIndicator = "CloseShopPanelIndicator",
         // The game's own settings, beside the saved keys it shares with the menu.
         touchControls = "touchControls", captionsOff = "captionsOff", mouseLookAlways = "mouseLookAlways", invertLook = "invertLook";
 

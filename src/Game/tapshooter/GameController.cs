@@ -34,6 +34,7 @@ public class GameController : Behaviour
     public bool[] spawnPointsFlags = [];
 
     TextMesh? timerLabel, scoreLabel, streakLabel;
+    CountTexts? secondTexts;
     int shownSeconds = int.MinValue, shownScore = int.MinValue, shownStreak = int.MinValue;
 
     /// <summary>Puts every static back to its start-of-process value (a fresh run, or a test).</summary>
@@ -64,6 +65,7 @@ public class GameController : Behaviour
         canSpawnEnemy = true;
         availableGameTime = totalGameTime;
         spawnPointsFlags = new bool[spawnPoints.Length];
+        secondTexts = new CountTexts((int)totalGameTime, static seconds => "0:" + seconds);
         // A title board waiting for its start button starts the level when it flies out; without one the
         // level runs at once.
         isGameStarted = !FindObjectOfType<GlobalInputManager>();
@@ -95,19 +97,16 @@ public class GameController : Behaviour
 
     void spawnStep()
     {
-        if (!canSpawnEnemy) return;
-        canSpawnEnemy = false;
+        if (!canSpawnEnemy || !enemyPrefab) return;
+        // A point drawn that is taken leaves the spawner armed: the next frame draws again, without a routine's garbage.
         int id = getNewSpawnPointID();
-        float delay = 0f;
-        if (id >= 0 && enemyPrefab)
-        {
-            var enemy = Instantiate(enemyPrefab, spawnPoints[id].transform.position, Quaternion.identity);
-            enemy.name = "Enemy";
-            var controller = enemy.GetComponent<EnemyController>();
-            if (controller) controller.locationID = id;
-            delay = spawnDelay;
-        }
-        StartCoroutine(rearmSpawner(delay));
+        if (id < 0) return;
+        canSpawnEnemy = false;
+        var enemy = Instantiate(enemyPrefab, spawnPoints[id].transform.position, Quaternion.identity);
+        enemy.name = "Enemy";
+        var controller = enemy.GetComponent<EnemyController>();
+        if (controller) controller.locationID = id;
+        StartCoroutine(rearmSpawner(spawnDelay));
     }
 
     static IEnumerator rearmSpawner(float delay)
@@ -143,10 +142,10 @@ public class GameController : Behaviour
     {
         if (timerBar) timerBar.transform.localScale = new Vector3(Mathf.Clamp01(availableGameTime / totalGameTime), 1f, 1f);
         int seconds = (int)availableGameTime;
-        if (timerLabel && seconds != shownSeconds)
+        if (timerLabel && secondTexts is not null && seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            timerLabel.text = "0:" + seconds;
+            timerLabel.text = secondTexts[seconds];
         }
     }
 

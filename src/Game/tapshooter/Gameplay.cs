@@ -23,7 +23,7 @@ public class Gameplay : Behaviour
     public GameObject? clearedAnimation, failedAnimation;
 
     // Texts are rebuilt only when what they show changes; the timer's tenths are kept once made.
-    string[] timerTexts = [];
+    CountTexts? timerTexts;
     int shownTenths = -1, shownScore = -1, shownKills = -1;
 
     /// <summary>0 while the level runs, 1 once it has been cleared or failed.</summary>
@@ -45,7 +45,7 @@ public class Gameplay : Behaviour
         howmuchkills = KillTarget(currentLevel);
         GameController.kills = 0;
         flag = 0;
-        timerTexts = new string[(int)(GameController.totalGameTime * 10f) + 1];
+        timerTexts = new CountTexts((int)(GameController.totalGameTime * 10f), static tenths => (tenths / 10f).ToString("00.0", System.Globalization.CultureInfo.InvariantCulture));
         Time.timeScale = 0f;
         StartCoroutine(loading());
         var ads = TavenorControllerM.Instance;
@@ -150,10 +150,10 @@ public class Gameplay : Behaviour
     void RefreshTexts()
     {
         int tenths = (int)MathF.Round(Mathf.Clamp(GameController.availableGameTime, 0f, GameController.totalGameTime) * 10f);
-        if (Timer && tenths != shownTenths && tenths < timerTexts.Length)
+        if (Timer && timerTexts is not null && tenths != shownTenths)
         {
             shownTenths = tenths;
-            Timer.text = timerTexts[tenths] ??= (tenths / 10f).ToString("00.0", System.Globalization.CultureInfo.InvariantCulture);
+            Timer.text = timerTexts[tenths];
         }
         if (Score && GameController.score != shownScore)
         {

@@ -33,31 +33,36 @@ public class ScaleAnimator : Behaviour
         StartCoroutine(Pulse());
     }
 
+    // One routine pulses over and over (until a run-once pulse is done), so a pulse allocates nothing.
     IEnumerator Pulse()
     {
-        yield return beforePulse;
-        float t = 0f;
-        while (t <= 1f)
+        while (true)
         {
-            t += Time.deltaTime * 2.5f * animSpeed;
-            SetScale(startScaleX + (endScaleX - startScaleX) * Easing.Smooth(t), startScaleY + (endScaleY - startScaleY) * Easing.Smooth(t));
-            yield return null;
-        }
-        if (transform.localScale.X >= endScaleX)
-        {
-            float r = 0f;
-            while (r <= 1f)
+            yield return beforePulse;
+            float t = 0f;
+            while (t <= 1f)
             {
-                r += 2f * Time.deltaTime * animSpeed;
-                SetScale(endScaleX + (startScaleX - endScaleX) * Easing.Smooth(r), endScaleY + (startScaleY - endScaleY) * Easing.Smooth(r));
+                t += Time.deltaTime * 2.5f * animSpeed;
+                SetScale(startScaleX + (endScaleX - startScaleX) * Easing.Smooth(t), startScaleY + (endScaleY - startScaleY) * Easing.Smooth(t));
                 yield return null;
             }
-        }
-        if (transform.localScale.X <= startScaleX)
-        {
+            if (transform.localScale.X >= endScaleX)
+            {
+                float r = 0f;
+                while (r <= 1f)
+                {
+                    r += 2f * Time.deltaTime * animSpeed;
+                    SetScale(endScaleX + (startScaleX - endScaleX) * Easing.Smooth(r), endScaleY + (startScaleY - endScaleY) * Easing.Smooth(r));
+                    yield return null;
+                }
+            }
+            if (transform.localScale.X > startScaleX) yield break;
             yield return afterPulse;
-            animationFlag = true;
-            if (runOnce) stopAnimation = true;
+            if (runOnce)
+            {
+                stopAnimation = true;
+                yield break;
+            }
         }
     }
 

@@ -29,8 +29,8 @@ internal sealed class SceneRenderer : IDisposable
     readonly DynamicBatcher dynamicBatcher = new();
     readonly OcclusionBuffer occlusion = new();
     readonly Action<RendererState, MaterialState> drawAlone;
-    /// <summary>Where the camera of the pass under way stands, for the moving draws' order.</summary>
-    Vector3 passEye;
+    /// <summary>The camera of the pass under way, for the moving draws' order and the merged meshes' faces.</summary>
+    ViewPoint passView;
     readonly List<Camera> cameras = new(4);
     readonly List<CameraPass> passes = new(4);
     /// <summary>Five seconds at 60 frames a second between looks for GPU copies gone idle.</summary>
@@ -229,7 +229,7 @@ internal sealed class SceneRenderer : IDisposable
     void SubmitDynamic(CameraPass pass)
     {
         ref readonly var view = ref pass.view;
-        passEye = view.position;
+        passView = new ViewPoint(view.position, view.forward, view.orthographic);
         foreach (var s in pass.dynamic)
         {
             if (s.renderer.MaterialAt(0) is { } first)
@@ -243,7 +243,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             SubmitDynamic(s);
         }
-        dynamicBatcher.Flush(passEye, lighting, submitter, drawAlone);
+        dynamicBatcher.Flush(passView, lighting, submitter, drawAlone);
     }
 
     /// <summary>One moving renderer's own draws, a sub-mesh each.</summary>
@@ -251,7 +251,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var r = s.renderer;
         var gpu = meshes.Get(s.poseMesh!, frame);
-        float distance = Vector3.DistanceSquared(passEye, s.worldBounds.center);
+        float distance = Vector3.DistanceSquared(passView.eye, s.worldBounds.center);
         bool lit = lighting.Reaches(s.worldBounds);
         for (int sub = 0; sub < gpu.subMeshCount; sub++)
         {

@@ -8,11 +8,15 @@ public static class StoryInput
     /// <summary>Every story level index, for theories that hold for each level.</summary>
     public static TheoryData<int> AllLevels => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
 
-    /// <summary>Loads the story scene at a level index with the tutorial already done unless asked otherwise.</summary>
-    public static void LoadLevel(int level, bool tutorialDone = true)
+    /// <summary>
+    /// Loads the story scene at a level index with the tutorial already done and the level's tool bought, as a
+    /// player reaches it, unless asked otherwise.
+    /// </summary>
+    public static void LoadLevel(int level, bool tutorialDone = true, bool toolBought = true)
     {
         held.Clear();
         if (tutorialDone) PlayerPrefs.SetInt("TutorialDone", 1);
+        if (toolBought) OwnWhatTheLevelNeeds(level);
         GameScenes.RegisterAll();
         GameSettings.storyLevel = level;
         SceneManager.LoadScene(1);
@@ -211,6 +215,15 @@ public static class StoryInput
         Wait(1);
     }
 
+    /// <summary>The level's tool and ammunition as one purchase of each delivers them, unless the player already has some.</summary>
+    public static void OwnWhatTheLevelNeeds(int level)
+    {
+        var record = LevelRecords.For(level);
+        foreach (var key in new[] { record.preReqItem, record.preReqAmmo })
+            if (key.Length > 0 && PlayerPrefs.GetInt(key) <= 0)
+                PlayerPrefs.SetInt(key, key switch { "waterBaloons" => 4, "slingshotStones" => 30, "nerfBullets" => 15, _ => 1 });
+    }
+
     /// <summary>Writes saved keys as the shop would have (any other key stays as it was).</summary>
     public static void Own(params (string key, int value)[] keys)
     {
@@ -258,6 +271,18 @@ public static class StoryInput
         Mouse(Vector2.zero, false);
     }
 
+    /// <summary>Turns the view onto <paramref name="target"/> by right-button mouse looks, as a desktop player does (the left button would fire).</summary>
+    public static void MouseAim(look view, Vector3 target)
+    {
+        float perPixel = look.mouseDegreesPerPixel * view.speed;
+        for (int i = 0; i < 8; i++)
+        {
+            var (yawError, pitchError) = AimErrors(view, target);
+            if (MathF.Abs(yawError) < 0.3f && MathF.Abs(pitchError) < 0.3f) return;
+            MouseLook(new Vector2(yawError, -pitchError) / perPixel);
+        }
+    }
+
     public static (float yaw, float pitch) AimErrors(look view, Vector3 target)
     {
         var eye = view.cameraT!.transform.position;
@@ -301,8 +326,29 @@ public static class StoryInput
         return false;
     }
 
+    /// <summary>
+    /// Puts the player on a walkable spot that a path from <paramref name="start"/> reaches, with <paramref name="aim"/>
+    /// within <paramref name="reach"/> of the eye and nothing in between, and aims the view at it with the mouse.
+    /// </summary>
+    public static bool StandAndAim(controller body, Vector3 start, Vector3 aim, float reach, Collider target)
+    {
+        var path = new NavMeshPath();
+        foreach (var spot in StandingSpots(aim, reach))
+        {
+            // Not right under it: a tool held low and to the right needs a view of it from in front.
+            if (new Vector2(spot.X - aim.X, spot.Z - aim.Z).Length() < 1.2f) continue;
+            if (!NavMesh.CalculatePath(start, spot, NavMesh.AllAreas, path) || path.status != NavMeshPathStatus.PathComplete) continue;
+            body.transform.position = spot;
+            Wait(1);
+            MouseAim(body.lookScript!, aim);
+            var eye = body.cameraT!.transform;
+            if (Physics.Raycast(eye.position, eye.forward, out var hit, reach, body.notPlayerLayer, QueryTriggerInteraction.Ignore) && hit.collider == target) return true;
+        }
+        return false;
+    }
+
     /// <summary>Walkable spots around the objective, nearest first, from where its middle is within the probe's reach.</summary>
-    static IEnumerable<Vector3> StandingSpots(Vector3 aim)
+    static IEnumerable<Vector3> StandingSpots(Vector3 aim, float reach = controller.probeLength - 0.2f)
     {
         foreach (float radius in new[] { 0.9f, 1.5f, 2.1f, 2.7f })
             for (int step = 0; step < 12; step++)
@@ -311,7 +357,7 @@ public static class StoryInput
                 var around = new Vector3(aim.X + radius * MathF.Cos(angle), 0f, aim.Z + radius * MathF.Sin(angle));
                 if (!NavMesh.SamplePosition(around, out var hit, 0.35f, NavMesh.AllAreas)) continue;
                 var eye = hit.position + Vector3.up * StoryPlayerRig.eyeHeight;
-                if ((aim - eye).Length() < controller.probeLength - 0.2f) yield return hit.position;
+                if ((aim - eye).Length() < reach) yield return hit.position;
             }
     }
 }

@@ -1,9 +1,9 @@
 namespace Game;
 
 /// <summary>
-/// Development aid for screenshots: MISCHIEF_MENU_PANEL=levels, settings, controls, exit or loading opens that panel as the
-/// menu is built (the loading bar stands half full); MISCHIEF_MENU_FOCUS=1 then has the D-pad's choice land on the
-/// top panel's main button, to show the focus ring. Unset (as for players), nothing changes.
+/// Development aid for screenshots: MISCHIEF_MENU_PANEL=levels, settings, controls, exit, shop or loading opens that
+/// panel as the menu is built (the loading bar stands half full); MISCHIEF_MENU_FOCUS=1 then has the D-pad's choice
+/// land on the top panel's main button, to show the focus ring. Unset (as for players), nothing changes.
 /// </summary>
 public static class MenuPreview
 {
@@ -17,6 +17,11 @@ public static class MenuPreview
         {
             menu.loadingPanel.SetActive(true);
             menu.loadingImage.fillAmount = 0.55f;
+            return;
+        }
+        if (wanted == "shop")
+        {
+            menu.OpenShop();
             return;
         }
         var panel = wanted switch

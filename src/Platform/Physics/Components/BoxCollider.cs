@@ -11,19 +11,35 @@ public sealed class BoxCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set { centerField = value; ShapeChanged(); }
+        set
+        {
+            if (centerField == value) return;
+            centerField = value;
+            ShapeChanged();
+        }
     }
 
     public Vector3 size
     {
         get => sizeField;
-        set { sizeField = value; ShapeChanged(); }
+        set
+        {
+            if (sizeField == value) return;
+            sizeField = value;
+            ShapeChanged();
+        }
     }
 
+    Vector3 Extent(in ShapeFrame frame) => ShapeFrame.AtLeast(Vector3.Abs(sizeField * frame.scale));
+
     internal override void BuildShapes(in ShapeFrame frame, PhysicsWorld world, List<RigidBodyShape> into)
+        => into.Add(frame.Place(new BoxShape(Extent(frame).ToJitter()), centerField, Quaternion.Identity));
+
+    internal override bool Refit(in ShapeFrame frame)
     {
-        var extent = ShapeFrame.AtLeast(Vector3.Abs(sizeField * frame.scale));
-        into.Add(frame.Place(new BoxShape(extent.ToJitter()), centerField, Quaternion.Identity));
+        if (shapes.Count != 1 || ShapeFrame.Inner<BoxShape>(shapes[0]) is not { } box) return false;
+        box.Size = Extent(frame).ToJitter();
+        return frame.Replace(shapes[0], centerField, Quaternion.Identity);
     }
 
     internal override Bounds ComputeBounds()

@@ -16,19 +16,34 @@ public sealed class CapsuleCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set { centerField = value; ShapeChanged(); }
+        set
+        {
+            if (centerField == value) return;
+            centerField = value;
+            ShapeChanged();
+        }
     }
 
     public float radius
     {
         get => radiusField;
-        set { radiusField = value; ShapeChanged(); }
+        set
+        {
+            if (radiusField == value) return;
+            radiusField = value;
+            ShapeChanged();
+        }
     }
 
     public float height
     {
         get => heightField;
-        set { heightField = value; ShapeChanged(); }
+        set
+        {
+            if (heightField == value) return;
+            heightField = value;
+            ShapeChanged();
+        }
     }
 
     /// <summary>The local axis of the capsule: 0 x, 1 y, 2 z; other values are refused.</summary>
@@ -79,8 +94,27 @@ public sealed class CapsuleCollider : Collider
             into.Add(frame.Place(new SphereShape(r), centerField, Quaternion.Identity));
             return;
         }
-        // Jitter's capsule lies along its local y axis.
-        into.Add(frame.Place(new CapsuleShape(r, 2f * half), centerField, Quaternion.FromToRotation(Vector3.UnitY, Axis)));
+        into.Add(frame.Place(new CapsuleShape(r, 2f * half), centerField, Turn));
+    }
+
+    // Jitter's capsule lies along its local y axis.
+    Quaternion Turn => Quaternion.FromToRotation(Vector3.UnitY, Axis);
+
+    internal override bool Refit(in ShapeFrame frame)
+    {
+        if (shapes.Count != 1) return false;
+        Measure(frame.scale, out float r, out float half);
+        r = ShapeFrame.AtLeast(r);
+        if (half <= 0f)
+        {
+            if (ShapeFrame.Inner<SphereShape>(shapes[0]) is not { } ball) return false;
+            ball.Radius = r;
+            return frame.Replace(shapes[0], centerField, Quaternion.Identity);
+        }
+        if (ShapeFrame.Inner<CapsuleShape>(shapes[0]) is not { } capsule) return false;
+        capsule.Radius = r;
+        capsule.Length = 2f * half;
+        return frame.Replace(shapes[0], centerField, Turn);
     }
 
     internal override Bounds ComputeBounds()

@@ -64,6 +64,12 @@ public abstract class Collider : Behaviour
     /// <summary>The shapes of this collider, placed by <paramref name="frame"/> in its body's space.</summary>
     internal abstract void BuildShapes(in ShapeFrame frame, PhysicsWorld world, List<RigidBodyShape> into);
 
+    /// <summary>
+    /// Fits the shapes already built to a new <paramref name="frame"/> (a new scale or pose in the body) in place,
+    /// so the body keeps its shapes and their contacts; false when they must be built again.
+    /// </summary>
+    internal virtual bool Refit(in ShapeFrame frame) => false;
+
     internal abstract Bounds ComputeBounds();
 
     internal abstract Vector3 ClosestPointTo(Vector3 position);

@@ -11,19 +11,36 @@ public sealed class SphereCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set { centerField = value; ShapeChanged(); }
+        set
+        {
+            if (centerField == value) return;
+            centerField = value;
+            ShapeChanged();
+        }
     }
 
     public float radius
     {
         get => radiusField;
-        set { radiusField = value; ShapeChanged(); }
+        set
+        {
+            if (radiusField == value) return;
+            radiusField = value;
+            ShapeChanged();
+        }
     }
 
     internal float WorldRadius(Vector3 scale) => MathF.Abs(radiusField) * ShapeFrame.MaxAbs(scale);
 
     internal override void BuildShapes(in ShapeFrame frame, PhysicsWorld world, List<RigidBodyShape> into)
         => into.Add(frame.Place(new SphereShape(ShapeFrame.AtLeast(WorldRadius(frame.scale))), centerField, Quaternion.Identity));
+
+    internal override bool Refit(in ShapeFrame frame)
+    {
+        if (shapes.Count != 1 || ShapeFrame.Inner<SphereShape>(shapes[0]) is not { } sphere) return false;
+        sphere.Radius = ShapeFrame.AtLeast(WorldRadius(frame.scale));
+        return frame.Replace(shapes[0], centerField, Quaternion.Identity);
+    }
 
     internal override Bounds ComputeBounds()
     {

@@ -111,16 +111,11 @@ internal sealed class PhysicsBody
         bool anyTriangles = false;
         foreach (var c in colliders)
         {
-            var ct = c.transform;
-            bool own = ReferenceEquals(ct, t);
-            c.builtLocalRotation = own ? Quaternion.Identity : Quaternion.Normalize(inverse * ct.rotation);
-            c.builtLocalPosition = own ? Vector3.Zero : Vector3.Transform(ct.position - bodyPosition, inverse);
-            c.builtScale = ct.lossyScale;
-            c.seenStamp = ct.changeStamp;
+            var frame = FrameOf(c, bodyPosition, inverse, dynamic);
             c.shapes.Clear();
             try
             {
-                c.BuildShapes(new ShapeFrame(c.builtLocalRotation, c.builtLocalPosition, c.builtScale, dynamic), world, c.shapes);
+                c.BuildShapes(frame, world, c.shapes);
             }
             catch (Exception e) when (e is ArgumentException or InvalidOperationException)
             {
@@ -160,6 +155,71 @@ internal sealed class PhysicsBody
         world.UpdateTriggers(this);
         PlaceAt(bodyPosition, bodyRotation);
         ForgetMotion();
+    }
+
+    /// <summary>Where the collider's transform sits in the body now; remembered as the pose its shapes are built for.</summary>
+    ShapeFrame FrameOf(Collider c, Vector3 bodyPosition, Quaternion inverse, bool dynamic)
+    {
+        var ct = c.transform;
+        bool own = ReferenceEquals(ct, transform);
+        c.builtLocalRotation = own ? Quaternion.Identity : Quaternion.Normalize(inverse * ct.rotation);
+        c.builtLocalPosition = own ? Vector3.Zero : Vector3.Transform(ct.position - bodyPosition, inverse);
+        c.builtScale = ct.lossyScale;
+        c.seenStamp = ct.changeStamp;
+        return new ShapeFrame(c.builtLocalRotation, c.builtLocalPosition, c.builtScale, dynamic);
+    }
+
+    /// <summary>
+    /// Fits the shapes to the colliders' new scales and poses in place: the same shapes stay on the body, so its
+    /// contacts carry on and nothing is allocated (a target that grows every frame). False when they must be built again.
+    /// </summary>
+    bool TryRefit()
+    {
+        if (rebuildQueued || jitter.Shapes.Count == 0) return false;
+        var t = transform;
+        var bodyRotation = t.rotation;
+        var bodyPosition = t.position;
+        var inverse = Quaternion.Inverse(bodyRotation);
+        bool dynamic = Simulated;
+        var mass = new MassAccumulator();
+        try
+        {
+            foreach (var c in colliders)
+            {
+                if (!c.Refit(FrameOf(c, bodyPosition, inverse, dynamic))) return false;
+                if (!c.isTrigger) foreach (var shape in c.shapes) mass.Add(shape);
+            }
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        // Refit shapes sit where they would unshifted; shift them all by the new centre of mass.
+        var center = mass.Center;
+        if (center != Vector3.Zero)
+            foreach (var c in colliders)
+                foreach (var shape in c.shapes)
+                {
+                    if (shape is not TransformedShape moved) return false;
+                    moved.Translation = (moved.Translation.ToNumerics() - center).ToJitter();
+                }
+
+        world.WakeAround(this);
+        massCenter = center;
+        comShift = center;
+        unitMass = mass.total;
+        unitInertia = unitMass > 0f ? mass.InertiaAbout(massCenter) : JSymmetricMatrix.Identity;
+        rigidbody?.ApplyMass();
+        PlaceAt(bodyPosition, bodyRotation);
+        ForgetMotion();
+        world.WakeAround(this);
+        return true;
+    }
+
+    /// <summary>A collider changed its scale or its pose in the body: refit in place, or rebuild before the next step.</summary>
+    void Reshape()
+    {
+        if (!TryRefit()) world.RequestRebuild(this);
     }
 
     static RigidBodyShape Shifted(RigidBodyShape shape, Vector3 delta)
@@ -228,7 +288,7 @@ internal sealed class PhysicsBody
             foreach (var c in colliders)
                 if (ReferenceEquals(c.transform, t) && c.builtScale != scale)
                 {
-                    world.RequestRebuild(this);
+                    Reshape();
                     return;
                 }
             var position = t.position;
@@ -241,14 +301,16 @@ internal sealed class PhysicsBody
             }
         }
         if (isStatic || colliders.Count == 0) return;
+        bool reshaped = false;
         foreach (var c in colliders)
         {
             var ct = c.transform;
             if (ReferenceEquals(ct, t) || ct.changeStamp == c.seenStamp) continue;
             c.seenStamp = ct.changeStamp;
             if (OwnerOf(c) != rigidbody) world.Rehome(c);
-            else if (LocalPoseChanged(c)) world.RequestRebuild(this);
+            else if (LocalPoseChanged(c)) reshaped = true;
         }
+        if (reshaped) Reshape();
     }
 
     static bool Finite(Vector3 p, Quaternion q)

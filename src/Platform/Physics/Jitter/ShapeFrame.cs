@@ -37,14 +37,40 @@ internal readonly struct ShapeFrame(Quaternion rotation, Vector3 position, Vecto
     /// </summary>
     public RigidBodyShape Place(RigidBodyShape shape, Vector3 center, Quaternion turn, bool scaled = true)
     {
-        var offset = position + Vector3.Transform(scaled ? center * scale : center, rotation);
-        var orientation = Quaternion.Normalize(rotation * turn);
-        bool turned = MathF.Abs(orientation.W) < UprightW;
-        if (!turned && offset.LengthSquared() < AtOriginSquared) return shape;
-        var matrix = turned ? JMatrix.CreateFromQuaternion(orientation.ToJitter()) : JMatrix.Identity;
+        if (Where(center, turn, scaled, out var offset, out var orientation, out bool turned)) return shape;
+        var matrix = Turning(orientation, turned);
         var translation = offset.ToJitter();
         return new TransformedShape(shape, in translation, in matrix);
     }
+
+    /// <summary>
+    /// Moves a shape <see cref="Place"/> made to where it would put it in this frame, keeping the shape itself;
+    /// false when it would now need a wrapper it does not have.
+    /// </summary>
+    public bool Replace(RigidBodyShape placed, Vector3 center, Quaternion turn, bool scaled = true)
+    {
+        bool bare = Where(center, turn, scaled, out var offset, out var orientation, out bool turned);
+        if (placed is not TransformedShape moved) return bare;
+        moved.Translation = offset.ToJitter();
+        moved.Transformation = Turning(orientation, turned);
+        return true;
+    }
+
+    /// <summary>The primitive inside a shape <see cref="Place"/> made, if it is a <typeparamref name="T"/>.</summary>
+    public static T? Inner<T>(RigidBodyShape placed) where T : RigidBodyShape
+        => (placed is TransformedShape moved ? moved.OriginalShape : placed) as T;
+
+    /// <summary>Where a shape goes in the body; true when that is the body's own origin and axes.</summary>
+    bool Where(Vector3 center, Quaternion turn, bool scaled, out Vector3 offset, out Quaternion orientation, out bool turned)
+    {
+        offset = position + Vector3.Transform(scaled ? center * scale : center, rotation);
+        orientation = Quaternion.Normalize(rotation * turn);
+        turned = MathF.Abs(orientation.W) < UprightW;
+        return !turned && offset.LengthSquared() < AtOriginSquared;
+    }
+
+    static JMatrix Turning(Quaternion orientation, bool turned)
+        => turned ? JMatrix.CreateFromQuaternion(orientation.ToJitter()) : JMatrix.Identity;
 
     public static float AtLeast(float extent) => MathF.Max(extent, MinimumExtent);
 
