@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly FrameLighting lighting;
     readonly DynamicBatcher dynamicBatcher = new();
     readonly OcclusionBuffer occlusion = new();
+    readonly VisibilityDispatch sight = new();
     readonly Action<RendererState, MaterialState> drawAlone;
     /// <summary>The camera of the pass under way, for the moving draws' order and the merged meshes' faces.</summary>
     ViewPoint passView;
@@ -76,7 +77,7 @@ internal sealed class SceneRenderer : IDisposable
             pass.Begin(cameras[i], new CameraView(cameras[i], screenWidth, screenHeight));
             Cull(pass);
         }
-        RendererTracker.DispatchVisibility();
+        sight.Dispatch();
     }
 
     /// <summary>Between BeginDrawing and the UI: draws what <see cref="Prepare"/> found.</summary>
@@ -123,7 +124,7 @@ internal sealed class SceneRenderer : IDisposable
             var batch = batches[i];
             if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds) || occlusion.Hides(batch.bounds)) continue;
             foreach (var (member, _) in batch.members)
-                if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) member.visibleThisFrame = true;
+                if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) sight.See(member);
             pass.batches.Add(batch);
         }
         var dynamic = tracker.dynamic;
@@ -131,7 +132,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var s = dynamic[i];
             if ((mask & (1 << s.renderer.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds) || occlusion.Hides(s.worldBounds)) continue;
-            s.visibleThisFrame = true;
+            sight.See(s);
             pass.dynamic.Add(s);
         }
         // Particle systems are drawn from this frame's particles; seen is whether their bounds are in view.
@@ -141,7 +142,7 @@ internal sealed class SceneRenderer : IDisposable
             var s = particleStates[i];
             var r = s.renderer;
             if ((mask & (1 << r.gameObject.layer)) != 0 && r is ParticleSystemRenderer { particleSystem.particleCount: > 0 } && view.frustum.Intersects(r.bounds))
-                s.visibleThisFrame = true;
+                sight.See(s);
         }
     }
 
@@ -288,6 +289,7 @@ internal sealed class SceneRenderer : IDisposable
     void OnSceneUnloaded()
     {
         batcher.Clear();
+        sight.Clear();
         Sweep(everything: true);
         textures.Clear();
         materials.Clear();
