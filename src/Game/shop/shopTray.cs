@@ -135,7 +135,7 @@ public sealed class shopTray : Behaviour
         if (oneTimeTool && stock <= 0)
             foreach (var item in items) ObjectSwitch.Set(item, false);
         if (!priceTag) return;
-        priceTag.text = oneTimeTool && stock <= 0 ? "Owned" : hasColors ? cost + " each" : cost.ToString();
+        priceTag.text = oneTimeTool && stock <= 0 ? "Owned" : cost.ToString();
     }
 
     /// <summary>What the stock text shows: the selected colour's for a paint tray, else the tray's.</summary>

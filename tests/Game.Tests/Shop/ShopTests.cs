@@ -286,3 +286,36 @@ public sealed class ShopTests : IDisposable
         return (Read("coins"), Read("slingshot"));
     }
 }
+
+public sealed class ShopHintTests : IDisposable
+{
+    readonly ShellFixture fixture = new();
+    public void Dispose() => fixture.Dispose();
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_shop_tutorials_hints_show_once_and_only_in_the_level_that_teaches_the_shop(int level, bool shown)
+    {
+        PlayerPrefs.SetInt("levelSelected", level);
+        PlayerPrefs.SetInt("coins", 1000);
+        var built = Build();
+        var ui = built.parts.ui;
+        ShowWithKeys(built, built.Tray("Stones"));
+        Press(KeyCode.Return);
+        Assert.Equal(shown, ui.closePanelHint.activeSelf);
+        Press(KeyCode.Escape);
+        Assert.Equal(shown, ui.closeWholeHint.activeSelf);
+        Assert.False(ui.closePanelHint.activeSelf, "backing out hides the hint that pointed there");
+        Assert.Equal(shown ? 1 : 0, PlayerPrefs.GetInt("CloseShopPanelIndicator"));
+        Assert.Equal(shown ? 1 : 0, PlayerPrefs.GetInt("CloseWholeShopIndicator"));
+
+        Press(KeyCode.Escape);
+        Frames(40);
+        ShowWithKeys(built, built.Tray("Darts"));
+        Press(KeyCode.Return);
+        Assert.False(ui.closePanelHint.activeSelf, "never again");
+        Press(KeyCode.Escape);
+        Assert.False(ui.closeWholeHint.activeSelf, "never again");
+    }
+}

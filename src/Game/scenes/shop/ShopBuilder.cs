@@ -37,7 +37,6 @@ public static class ShopBuilder
         shop.outOfStockText = ui.outOfStockText;
         shop.itemBought = ui.itemBought;
         shop.itemBoughtImage = ui.itemBoughtImage;
-        ui.itemBoughtImage.color = Color.white;
         shop.itemBoughtText = ui.itemBoughtText;
         shop.CoinsText = ui.coins;
         shop.CloseWholeShopIndicator = ui.closeWholeHint;

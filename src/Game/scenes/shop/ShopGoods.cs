@@ -66,7 +66,8 @@ public static class ShopGoods
 
     static GameObject SprayCan(Transform tray, int colour, int count)
     {
-        var can = Blocks.Group(tray, "spray can " + colour, new Vector3(Spread(colour, count, 0.09f), 0.11f, 0f));
+        // Left to right as the shop camera sees them (−x is its right), in the order of the colour buttons.
+        var can = Blocks.Group(tray, "spray can " + colour, new Vector3(-Spread(colour, count, 0.09f), 0.11f, 0f));
         can.localScale = new Vector3(1.2f);
         ToolModels.SprayCan(can).material.color = ShopIcons.paint[colour];
         return can.gameObject;

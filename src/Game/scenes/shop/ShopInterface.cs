@@ -42,11 +42,11 @@ public static class ShopInterface
         var closePanelHint = Hint(detail, "Back to the shelves", UiAnchor.Bottom, new Vector2(100f, -70f));
         var buyHint = Hint(detail, "Press Buy (or Enter)", UiAnchor.Bottom, new Vector2(-100f, -70f));
 
-        var notEnough = Notice(root, "Not Enough Coins", out var notEnoughText, out _);
+        var notEnough = Notice(root, "Not Enough Coins", out var notEnoughText, out _, withPicture: false);
         notEnoughText.text = "Not enough coins! Clear levels or watch an ad for more.";
         notEnough.AddComponent<NoticeTimer>().seconds = noticeSeconds;
-        var outOfStock = Notice(root, "Out Of Stock", out var outOfStockText, out _);
-        var bought = Notice(root, "Item Bought", out var boughtText, out var boughtImage);
+        var outOfStock = Notice(root, "Out Of Stock", out var outOfStockText, out _, withPicture: false);
+        var bought = Notice(root, "Item Bought", out var boughtText, out var boughtImage, withPicture: true);
         return new Parts(root, close, coins, fade, detail, name, icon, price, stock, colours, colourButtons, buy, back, restock,
             notEnough, outOfStock, outOfStockText, bought, boughtImage, boughtText, closeWholeHint, closePanelHint, buyHint);
     }
@@ -108,22 +108,23 @@ public static class ShopInterface
     }
 
     /// <summary>A card at the top of the screen with an optional picture and a line of text; starts switched off.</summary>
-    static GameObject Notice(RectTransform root, string name, out Text text, out Image picture)
+    static GameObject Notice(RectTransform root, string name, out Text text, out Image picture, bool withPicture)
     {
         var card = Ui.Panel(root, name);
         card.raycastTarget = false;
-        card.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -100f), new Vector2(560f, 104f));
+        // Over the shelves, clear of the detail panel on the right.
+        card.rectTransform.Place(UiAnchor.Top, new Vector2(-230f, -100f), new Vector2(560f, 104f));
         card.gameObject.AddComponent<PanelAnimator>().animation = PanelAnimation.Pop;
         picture = Ui.Shape(card, "Picture", ImageShape.Rectangle, Color.white);
         picture.preserveAspect = true;
         picture.raycastTarget = false;
         picture.rectTransform.Place(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(76f, 76f));
-        picture.color = Color.white.WithAlpha(0f);
+        picture.gameObject.SetActive(withPicture);
         text = MenuWidgets.Heading(card, "", 30);
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = 18;
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
-        text.rectTransform.Stretch(104f, 8f, 24f, 8f);
+        text.rectTransform.Stretch(withPicture ? 104f : 24f, 8f, 24f, 8f);
         card.gameObject.SetActive(false);
         return card.gameObject;
     }

@@ -75,7 +75,9 @@ public static class ShopRoom
         view.LookAt(go.transform.TransformPoint(trayViewAt));
         tray.cameraPos = view;
         tray.priceTag = PriceTag(go.transform);
-        var pointer = PropObject.Place(go.transform, "Needed here", new Vector3(0f, 0.42f, 0f), ShopModels.Arrow);
+        // Under the shelf above: a top-shelf tray's arrow must clear the shelves' cap.
+        var pointer = PropObject.Place(go.transform, "Needed here", new Vector3(0f, 0.28f, 0.05f), ShopModels.Arrow);
+        pointer.transform.localScale = new Vector3(0.75f);
         pointer.SetActive(false);
         tray.preReqPointer = pointer;
         return tray;

@@ -39,7 +39,7 @@ public static class ImpactToolRig
     {
         var root = new GameObject("Slingshot aim arc");
         var arc = root.AddComponent<AimArc>();
-        var dot = PropObject.Model("aim dot", m => m.Sphere(Vector3.Zero, new Vector3(0.025f), 6, 4, Color.Hex("#FFE14D")));
+        var dot = PropObject.Model("aim dot", m => m.Sphere(Vector3.Zero, new Vector3(0.04f), 6, 4, Color.Hex("#FFE14D")));
         arc.dots = new GameObject?[AimArc.dotCount];
         for (int i = 0; i < arc.dots.Length; i++)
         {

@@ -126,8 +126,9 @@ public static class LevelRecords
             start = new(6f, 0f, 11f), yaw = 45f, night = true,
             objectives = rig => [Find(rig, ShockTrapKit.trapName)],
             counting = ObjectiveCounting.Shock,
-            props = level => ShockTrapKit.Build(level, new(2.5f, 0f, 14.5f), -45f, trigger: new(4.2f, 1.2f, 13f)),
-            neighbour = Outdoors(new(-10f, 0f, 13f), (-10f, 13f), (0f, 17f), (5f, 15f), (-4f, 10f)),
+            props = level => ShockTrapKit.Build(level, new(2.5f, 0f, 14.5f), -45f, trigger: new(7.4f, 0.9f, 12.4f)),
+            // At night she sees less far: the trap can be set off from the shadows by the house.
+            neighbour = Outdoors(new(-10f, 0f, 13f), (-10f, 13f), (0f, 17f), (5f, 15f), (-4f, 10f)) with { visualRange = 7f },
         },
     ];
 

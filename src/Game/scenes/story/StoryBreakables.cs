@@ -16,8 +16,8 @@ public static class StoryBreakables
     {
         var clay = Clay;
         var chips = Bursts.Template("wood chips", new Bursts.Look(Color.Hex("#9C6B3E"), Color.Hex("#E2C08D"), 22, 3f, 0.06f, 0.9f, gravity: 1.5f));
-        foreach (var pot in yard.pots) Breakable(pot, (2, 2, 2), BreakSounds.Pottery, clay);
-        foreach (var gnome in yard.gnomes) Breakable(gnome, (2, 3, 2), BreakSounds.Pottery, clay);
+        foreach (var pot in yard.pots) Breakable(pot, (2, 1, 2), BreakSounds.Pottery, clay);
+        foreach (var gnome in yard.gnomes) Breakable(gnome, (1, 3, 2), BreakSounds.Pottery, clay);
         // Sturdier than pottery: a bat, a stone or a thrown pot splinters it, a toy car bumping into it does not.
         foreach (var furniture in yard.gardenFurniture) Breakable(furniture, (2, 2, 2), BreakSounds.Wood, chips).breakMomentum = sturdy;
         foreach (var birdHouse in yard.birdHouses) BirdHouse(birdHouse, chips);
@@ -55,7 +55,7 @@ public static class StoryBreakables
     {
         var pot = PropObject.Place(parent, "Spare pot", at, GardenModels.Pot(variant), variant * 90f);
         PropObject.Solid(pot, new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.4f, 0.4f));
-        Breakable(pot, (2, 2, 2), BreakSounds.Pottery, Clay);
+        Breakable(pot, (2, 1, 2), BreakSounds.Pottery, Clay);
         Throwable(pot);
     }
 
@@ -166,10 +166,6 @@ public static class StoryBreakables
         return mesh;
     }
 
-    /// <summary>
-    /// The hydrant: struck or hit hard, its bonnet nut (its first child) goes and water gushes out. It never counts
-    /// itself; its water counts it, once, as it starts.
-    /// </summary>
     /// <summary>The hydrant breaks open by its own script; its fountain counting is what makes it an objective.</summary>
     static void Hydrant(GameObject hydrant)
     {
@@ -181,7 +177,8 @@ public static class StoryBreakables
     static GameObject Shards()
     {
         var root = new GameObject("glass shards");
-        for (int i = 0; i < 22; i++)
+        var glint = ShardGlass;
+        for (int i = 0; i < 30; i++)
         {
             var shard = new GameObject("shard " + i);
             shard.transform.SetParent(root.transform, false);
@@ -189,7 +186,8 @@ public static class StoryBreakables
             shard.transform.localPosition = new Vector3(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach, (i % 3 - 1) * 0.02f);
             shard.transform.localRotation = Quaternion.Euler(i * 47f, i * 83f, i * 29f);
             shard.AddComponent<MeshFilter>().sharedMesh = ImpactModels.Shard(i);
-            shard.AddComponent<MeshRenderer>().sharedMaterial = Palette.Glass;
+            shard.transform.localScale = Vector3.One * (1.2f + i % 4 * 0.3f);
+            shard.AddComponent<MeshRenderer>().sharedMaterial = glint;
             shard.AddComponent<BoxCollider>().size = new Vector3(0.08f, 0.08f, 0.01f);
             shard.AddComponent<Rigidbody>().mass = 0.05f;
         }
@@ -198,6 +196,16 @@ public static class StoryBreakables
         root.SetActive(false);
         return root;
     }
+
+    static Material? shardGlass;
+
+    /// <summary>Shards catch the light: paler and less clear than the pane, so they read as glass in flight.</summary>
+    static Material ShardGlass => shardGlass ? shardGlass : shardGlass = new Material(Shader.Find(Shader.standardName))
+    {
+        name = "glass shard",
+        color = new Color(0.86f, 0.96f, 1f, 0.75f),
+        renderQueue = RenderQueue.Transparent,
+    };
 
     static GameObject Litter()
     {

@@ -8,6 +8,8 @@ public sealed class AimArc : Behaviour
 {
     public const int dotCount = 24;
     public const float timeStep = 0.04f;
+    /// <summary>The first steps are too near the eye to read as a path: the dots start this far along.</summary>
+    public const int firstShown = 2;
 
     public GameObject?[] dots = [];
     public GameObject? landing;
@@ -41,7 +43,7 @@ public sealed class AimArc : Behaviour
                 Place(landing, hit.point, Quaternion.FromToRotation(Vector3.up, hit.normal));
                 return;
             }
-            Place(dots[i], next, Quaternion.identity);
+            if (i >= firstShown) Place(dots[i], next, Quaternion.identity);
             at = next;
         }
         ObjectSwitch.Set(landing, false);

@@ -15,8 +15,8 @@ public static class ShockTrapKit
     public static shockProducer Build(Transform level, Vector3 at, float yaw, Vector3 trigger)
     {
         var root = PropObject.Place(level, trapName, at, Model(), yaw);
-        // Low and solid: a balloon lands on it, the neighbour steps over it.
-        PropObject.Solid(root, new Vector3(0f, 0.04f, 0f), new Vector3(1.2f, 0.08f, 0.9f));
+        // Plate and battery together: what a balloon lands on (the neighbour's feet do not feel it).
+        PropObject.Solid(root, new Vector3(0.2f, 0.13f, 0.15f), new Vector3(1.5f, 0.26f, 1f));
         var trap = root.AddComponent<shockProducer>();
         var buzz = root.AddComponent<AudioSource>();
         buzz.playOnAwake = false;
@@ -152,7 +152,7 @@ public static class ShockTrapKit
         zone.transform.position = trigger;
         var box = zone.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(3f, 2.5f, 3f);
+        box.size = new Vector3(2f, 1.8f, 2f);
         var indicate = zone.AddComponent<IndicateToBulb>();
         indicate.IndicationCamera = view;
         indicate.SlerpToTheTargetOj = ease;
