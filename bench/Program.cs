@@ -19,6 +19,8 @@ switch (args.Length > 0 ? args[0] : "")
     case "water": return Bench.WaterFrameBench.Run(args[1..]);
     // The story frame with bare hands, a tool in hand and the car driving, in interleaved rounds: [level] [frames] --tools.
     case "tools": return Bench.ToolsFrameBench.Run(args[1..]);
+    // A minute of spray painting, then the frame with and without the paint side by side: [frames], or shot car|fence FILE.
+    case "paint": return Bench.PaintFrameBench.Run(args[1..]);
     // The story frame with and without the neighbour patrolling and the footprint trail, in alternating blocks: [level] [frames].
     case "neighbour-cost": return Bench.StoryComparison.Run(args[1..], null, (host, player, level, frames) =>
     {
@@ -37,7 +39,7 @@ switch (args.Length > 0 ? args[0] : "")
     case "ending" when args.Length >= 3:
         float into = float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
         return Bench.FrameHarness.Run(new Bench.EndingFrameScene(int.Parse(args[1]), into), Count(args, 3, 120), args.Length > 4 ? args[4] : null, 0f);
-    // The neighbour at one of her moments: level patrol|spot|kick|dizzy|shock|fall seconds [frames] [shot.png].
+    // The neighbour at one of her moments: level patrol|spot|kick|dizzy|shock|fall|trap seconds [frames] [shot.png].
     case "neighbour" when args.Length >= 4:
         float after = float.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture);
         return Bench.FrameHarness.Run(new Bench.NeighbourFrameScene(int.Parse(args[1]), args[2], after), Count(args, 4, 120), args.Length > 5 ? args[5] : null, 0f);

@@ -40,12 +40,15 @@ public class SprayPaintTests
         }
 
         /// <summary>Sprays while sweeping the can sideways from <paramref name="fromX"/> to <paramref name="toX"/>, one physics step per frame.</summary>
-        public void Stroke(float fromX, float toX, int steps)
+        public void Stroke(float fromX, float toX, int steps) => Stroke(t => new Vector3(fromX + (toX - fromX) * t, 0f, 0f), steps);
+
+        /// <summary>Sprays while moving the can along <paramref name="path"/> (of 0 to 1), one physics step per frame.</summary>
+        public void Stroke(Func<float, Vector3> path, int steps)
         {
             can.shootPress();
             for (int i = 0; i < steps; i++)
             {
-                can.transform.position = new Vector3(fromX + (toX - fromX) * i / (steps - 1), 0f, 0f);
+                can.transform.position = path(i / (steps - 1f));
                 StoryFixture.Frames(1, step);
             }
             can.shootRelease();
@@ -127,13 +130,18 @@ public class SprayPaintTests
     }
 
     [Fact]
-    public void A_stroke_held_long_on_one_surface_is_handed_over_in_groups_of_the_limit()
+    public void A_stroke_held_long_on_one_surface_is_handed_over_in_groups_of_the_limit_and_a_still_can_lays_one_splat()
     {
         using var _ = new StoryFixture();
         var wall = new Wall();
-        wall.Stroke(-0.9f, -0.1f, sprayPaintCan.groupLimit + 10);
+        // Round and round on the left panel, every step further than the spacing from the last.
+        wall.Stroke(t => new Vector3(-0.5f + 0.35f * MathF.Cos(t * 4f * MathF.PI), 0.35f * MathF.Sin(t * 4f * MathF.PI), 0f), sprayPaintCan.groupLimit + 10);
         var sizes = Wall.Groups().Select(g => g.childCount).OrderByDescending(n => n).ToList();
         Assert.Equal([sprayPaintCan.groupLimit, 10], sizes);
+
+        wall.Stroke(0.5f, 0.5f, 30);
+        Assert.Equal(3, Wall.Groups().Count);
+        Assert.Contains(Wall.Groups(), g => g.childCount == 1 && g.GetChild(0).position.X > 0f);
     }
 
     [Fact]

@@ -83,8 +83,8 @@ public static class YardBuilder
             var mid = from + dir * ((a + b) * 0.5f);
             Blocks.Box(group, "fence rail", mid + new Vector3(0f, height * 0.3f, 0f), new Vector3(0.08f, 0.08f, b - a), Palette.Fence, rotation: rotation * Quaternion.Euler(0f, 90f, 0f));
             Blocks.Box(group, "fence rail", mid + new Vector3(0f, height * 0.75f, 0f), new Vector3(0.08f, 0.08f, b - a), Palette.Fence, rotation: rotation * Quaternion.Euler(0f, 90f, 0f));
-            // Solid to walk against, pickets drawn over it.
-            Blocks.Box(group, "fence body", mid + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.06f, height, b - a), Palette.Fence, solid: true, rotation: rotation * Quaternion.Euler(0f, 90f, 0f))
+            // Solid to walk against, pickets drawn over it; thinner than a picket, so paint lands on the pickets in front.
+            Blocks.Box(group, "fence body", mid + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.02f, height, b - a), Palette.Fence, solid: true, rotation: rotation * Quaternion.Euler(0f, 90f, 0f))
                 .GetComponent<MeshRenderer>()!.enabled = false;
             var picket = StreetModels.Picket(height);
             for (float s = a + 0.1f; s < b; s += 0.3f)

@@ -33,6 +33,7 @@ public sealed class LoosePiece : Behaviour
         piece.SetActive(true);
         var hull = piece.GetComponent<MeshCollider>() ?? piece.AddComponent<MeshCollider>();
         hull.convex = true;
+        hull.enabled = true;
         var body = piece.GetComponent<Rigidbody>() ?? piece.AddComponent<Rigidbody>();
         var away = piece.transform.position - centre;
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.up;

@@ -45,10 +45,9 @@ public sealed class DecalPool
         previousParent = decal.transform.parent;
         var t = decal.transform;
         t.SetParent(hit.transform, false);
-        t.rotation = Quaternion.LookRotation(-hit.normal) * Quaternion.Euler(0f, 0f, Random.Range(0f, 360f));
+        (t.position, t.rotation) = Pose(hit);
         // Scattered in the surface's plane (along the mark's own right and up), never off it.
-        var across = t.right * Random.Range(-scatter, scatter) + t.up * Random.Range(-scatter, scatter);
-        t.position = hit.point + across + hit.normal * lift;
+        t.position += t.right * Random.Range(-scatter, scatter) + t.up * Random.Range(-scatter, scatter);
         float size = 1f + Random.Range(-sizeJitter, sizeJitter);
         var scale = template.transform.localScale;
         // Its own size whatever the scale of the body that carries it.
@@ -59,6 +58,10 @@ public sealed class DecalPool
         placed.Enqueue(decal);
         return decal;
     }
+
+    /// <summary>Where a mark goes for a hit: a hair off the surface, facing into it, turned a random way about the normal.</summary>
+    public static (Vector3 position, Quaternion rotation) Pose(in RaycastHit hit) =>
+        (hit.point + hit.normal * lift, Quaternion.LookRotation(-hit.normal) * Quaternion.Euler(0f, 0f, Random.Range(0f, 360f)));
 
     GameObject Take()
     {

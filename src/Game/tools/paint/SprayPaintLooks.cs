@@ -7,7 +7,7 @@ namespace Game;
 public static class SprayPaintLooks
 {
     public const float splatRadius = 0.055f;
-    const int splatCorners = 14;
+    const int splatCorners = 10;
     /// <summary>Share of the paint's colour it gives off by itself.</summary>
     const float glow = 0.28f;
 

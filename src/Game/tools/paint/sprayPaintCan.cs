@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The spray can in the player's hand: held fire lays a paint decal every physics step on the surface the nozzle
-/// points at. The decals of one stroke on one surface form a group that the mesh combiner turns into one mesh
+/// points at, wherever the stroke has moved on from the last one. The decals of one stroke on one surface form a group that the mesh combiner turns into one mesh
 /// when the stroke ends, moves to another surface or grows long; the first paint on an objective counts it. The
 /// set-up at start tints the can and its mist and runs again whenever the colour changes.
 /// </summary>
@@ -12,9 +12,11 @@ public class sprayPaintCan : Behaviour
 {
     public enum colorOfPaint { white, red, green, blue, yellow }
 
-    public const float reach = 2f, surfaceOffset = 0.01f;
+    public const float reach = 2f;
     /// <summary>A stroke held this long (in decals) is handed over and carries on in a new group, so no group stays unmerged for long.</summary>
     public const int groupLimit = 120;
+    /// <summary>How far the nozzle's spot must move on before the stroke gets another splat.</summary>
+    public const float minimumSpacing = SprayPaintLooks.splatRadius * 0.3f;
     public const string groupName = "paint", paintTag = "paint";
 
     public colorOfPaint colorofPaint;
@@ -30,6 +32,7 @@ public class sprayPaintCan : Behaviour
     public GameObject? paintParent;
     public Animator? animator;
     public AudioSource? audioSource;
+    Vector3 lastDecalAt;
 
     public static Color Tint(colorOfPaint colour) => colour switch
     {
@@ -95,11 +98,14 @@ public class sprayPaintCan : Behaviour
             paintedOnObject = surface.transform;
         }
         if (index == 0 || !paintParent) paintParent = NewGroup();
+        // A splat where the last one of the stroke already lies adds nothing to see, only to draw.
+        else if ((hit.point - lastDecalAt).LengthSquared() < minimumSpacing * minimumSpacing) return;
         paintParent.name = groupName;
+        lastDecalAt = hit.point;
 
-        // A random turn about the normal keeps overlapping splats from lining up.
-        var facing = Quaternion.LookRotation(-hit.normal) * Quaternion.Euler(0f, 0f, Random.Range(0f, 360f));
-        var decal = Instantiate(paintPrefab, hit.point + hit.normal * surfaceOffset, facing, surface.transform);
+        // Paint stays, so it is not pooled; it sits as every mark does.
+        var (at, facing) = DecalPool.Pose(hit);
+        var decal = Instantiate(paintPrefab, at, facing, surface.transform);
         decal.SetActive(true);
         var rend = decal.GetComponent<Renderer>();
         if (rend)

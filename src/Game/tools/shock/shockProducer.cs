@@ -58,7 +58,12 @@ public class shockProducer : Behaviour
         {
             var shot = GameObject.Find(neighbourShotName);
             if (shot && camGoToObjectObj) camGoToObjectObj.startFollow(0, shot.transform);
-            if (PlayerPrefs.GetInt(SavedKeys.levelSelected) == shockLevel && !clearing) StartCoroutine(Clearing());
+            if (PlayerPrefs.GetInt(SavedKeys.levelSelected) == shockLevel && !clearing)
+            {
+                // The counter reads done and the trail goes; the level itself clears when the routine says.
+                levelControllerObj.objectiveCompleted(gameObject);
+                StartCoroutine(Clearing());
+            }
             levelControllerObj.RemoveGlowingEffect();
         }
         var shake = neighbour.GetComponent<CameraShake>();
