@@ -31,44 +31,15 @@ public static class CastFrameBench
     }
 
     /// <summary>One timed pass: the player turns a full circle over <paramref name="frames"/> frames.</summary>
-    static Pass Measure(RaylibHost host, Transform player, int frames, string label)
+    static FrameTally Measure(RaylibHost host, Transform player, int frames, string label)
     {
-        var pass = new Pass(new FrameTimes(label), new FramePhaseTimes());
-        var clock = new Stopwatch();
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var pass = new FrameTally(label);
         for (int i = 0; i < frames; i++)
         {
             player.Rotate(0f, 360f / frames, 0f);
-            clock.Restart();
-            Engine.Step(1f / 60f);
-            pass.whole.Add(clock.Elapsed.TotalMilliseconds);
-            pass.phases.Add(host.lastPhases);
-            pass.draws += host.lastFrame.drawCalls;
-            pass.triangles += host.lastFrame.triangles;
+            pass.Step(host);
         }
-        pass.frames = frames;
-        pass.cameras = host.lastFrame.cameras;
-        pass.allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / frames;
         return pass;
-    }
-
-    sealed class Pass(FrameTimes whole, FramePhaseTimes phases)
-    {
-        public readonly FrameTimes whole = whole;
-        public readonly FramePhaseTimes phases = phases;
-        /// <summary>A plain replay of one recorded frame of each block, timed after the block.</summary>
-        public readonly FrameTimes replay = new("  plain replay of its draws");
-        public long draws, triangles, allocatedPerFrame;
-        public int frames, cameras;
-
-        public void Print()
-        {
-            Console.WriteLine($"per frame (mean)    {draws / frames} draw calls, {triangles / frames} triangles, {cameras} camera(s)");
-            Console.WriteLine(whole);
-            phases.Print();
-            if (replay.count > 0) Console.WriteLine(replay);
-            Console.WriteLine($"allocated           {allocatedPerFrame} B a frame while turning (main thread, game and host, first sights included)");
-        }
     }
 
     /// <summary>
@@ -87,9 +58,11 @@ public static class CastFrameBench
     /// </summary>
     internal static void Compare(RaylibHost host, Transform player, int frames, string something, Action<bool> show)
     {
-        var off = new Pass(new FrameTimes("whole frame, without"), new FramePhaseTimes());
-        var on = new Pass(new FrameTimes("whole frame, " + something), new FramePhaseTimes());
-        var clock = new Stopwatch();
+        var off = new FrameTally("whole frame, without");
+        var on = new FrameTally("whole frame, " + something);
+        // A plain replay of one recorded frame of each block, timed after the block.
+        var offReplay = new FrameTimes("  plain replay of its draws");
+        var onReplay = new FrameTimes("  plain replay of its draws");
         DrawOp[]? recorded = null;
         for (int i = 0; i < frames * 2; i++)
         {
@@ -97,30 +70,24 @@ public static class CastFrameBench
             if (i % 20 == 0) show(shown);
             player.Rotate(0f, 360f / frames, 0f);
             if (i % 20 == 10) host.recorder.RecordNextFrame();
-            clock.Restart();
-            Engine.Step(1f / 60f);
+            (shown ? on : off).Step(host, counted: i % 20 >= 3);
             if (i % 20 == 10) recorded = host.recorder.lastFrame.ToArray();
-            var pass = shown ? on : off;
-            if (i % 20 == 19 && recorded is not null) Replay(host, recorded, pass.replay);
-            if (i % 20 < 3) continue;
-            pass.whole.Add(clock.Elapsed.TotalMilliseconds);
-            pass.phases.Add(host.lastPhases);
-            pass.draws += host.lastFrame.drawCalls;
-            pass.triangles += host.lastFrame.triangles;
-            pass.frames++;
-            pass.cameras = host.lastFrame.cameras;
+            if (i % 20 == 19 && recorded is not null) Replay(host, recorded, shown ? onReplay : offReplay);
         }
+        // What a frame allocates, from steady stretches: switching allocates, so the alternating frames would not tell.
         show(false);
-        off.allocatedPerFrame = Measure(host, player, frames, "").allocatedPerFrame;
+        long offAllocates = Measure(host, player, frames, "").allocatedPerFrame;
         show(true);
         for (int i = 0; i < 10; i++) Engine.Step(1f / 60f);
-        on.allocatedPerFrame = Measure(host, player, frames, "").allocatedPerFrame;
+        long onAllocates = Measure(host, player, frames, "").allocatedPerFrame;
         Console.WriteLine("-- side by side, alternating --");
-        off.Print();
-        on.Print();
+        off.Print(offAllocates);
+        Console.WriteLine(offReplay);
+        on.Print(onAllocates);
+        Console.WriteLine(onReplay);
         Console.WriteLine($"{something} adds {on.whole.median - off.whole.median:0.00} ms to the median frame ({on.whole.median / off.whole.median:0.000} x), " +
-            $"{on.phases.sceneMedian - off.phases.sceneMedian:0.00} ms to the scene's submission, {on.allocatedPerFrame - off.allocatedPerFrame} B a frame; " +
-            $"{on.replay.median - off.replay.median:0.00} ms to the plain replay of its draws");
+            $"{on.phases.sceneMedian - off.phases.sceneMedian:0.00} ms to the scene's submission, {onAllocates - offAllocates} B a frame; " +
+            $"{onReplay.median - offReplay.median:0.00} ms to the plain replay of its draws");
     }
 
     /// <summary>The recorded frame drawn again as a plain replay, a few times (the first, which presents the host's frame, left out).</summary>

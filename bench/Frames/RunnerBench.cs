@@ -120,8 +120,16 @@ public static class RunnerBench
             draws += host.lastFrame.drawCalls;
             triangles += host.lastFrame.triangles;
         }
-        allocations.Sort();
         var road = Object.FindObjectOfType<Game.roadSpawnController>()!;
+        var headless = new List<long>(frames);
+        Engine.host = null;
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            headless.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Engine.host = host;
         Console.WriteLine($"GL renderer         {host.glRenderer}");
         Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
         Console.WriteLine($"window              {Screen.width} x {Screen.height}");
@@ -131,8 +139,16 @@ public static class RunnerBench
         Console.WriteLine(whole);
         Console.WriteLine($"ratio to empty      {whole.median / empty.median:0.00} (medians)");
         phases.Print();
-        Console.WriteLine($"allocated           median {allocations[frames / 2]} B a frame, mean {allocations.Average():0} B, {allocations.Count(static a => a == 0)} of {frames} frames nothing (main thread, game and host: the host's input poll takes 32 B a frame; above that, frames that place coins, cars and props or play a sound)");
+        Console.WriteLine(Allocations("allocated, windowed", allocations) + " (the host's input poll takes 32 B every frame)");
+        Console.WriteLine(Allocations("allocated, headless", headless));
         Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
         return 0;
+    }
+
+    /// <summary>What frames allocated on the main thread; the ones that allocate place coins, cars and props or play a sound.</summary>
+    static string Allocations(string label, List<long> allocations)
+    {
+        var sorted = allocations.Order().ToList();
+        return $"{label,-20}median {sorted[sorted.Count / 2]} B a frame, mean {sorted.Average():0} B, {sorted.Count(static a => a == 0)} of {sorted.Count} frames nothing";
     }
 }

@@ -19,6 +19,8 @@ public static class GameStatics
         gameplayControllerStoryMode.instance = null;
         gameplayControllerStoryMode.isRestarted = false;
         EndingCinematics.instance = null;
+        shopPanel.instance = null;
+        shopTray.buy = 0;
         TavenorControllerM.Instance = null;
         TavenorControllerM.pluginInitialized = false;
         QzAnalytics.gameLaunch = false;

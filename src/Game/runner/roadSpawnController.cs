@@ -48,6 +48,7 @@ public class roadSpawnController : Behaviour
     public SpawnPool? pool;
 
     int shownScore = -1;
+    static readonly WaitForSeconds betweenCoins = new(0.2f);
     // The distance's texts, made once for the whole process: a run shows a new one every few frames.
     static CountTexts? distanceTexts;
 
@@ -261,7 +262,7 @@ public class roadSpawnController : Behaviour
             for (int i = 0; i < toSpawn; i++)
             {
                 int lane = Random.Range(0, 3);
-                yield return new WaitForSeconds(0.2f);
+                yield return betweenCoins;
                 var segment = WithIndex(1) ?? currentRoad;
                 if (!coinPrefab || !segment || segment.coinSpawnPoints.Length <= lane) continue;
                 var made = Spawn(coinPrefab, segment.coinSpawnPoints[lane], new Vector3(0f, 0.7f, -15f * i));

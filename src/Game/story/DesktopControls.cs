@@ -6,8 +6,9 @@ namespace Game;
 /// hears it: Use the use or door button, Pick up the pick or throw button, Sprint the sprint toggle, 1–7 the tool
 /// buttons (only those shown: a tool not owned has none), the mouse wheel and the tool actions the next or previous
 /// owned tool, and left click or Fire the fire button (press, hold, release; a click on an on-screen control stays
-/// that control's). While driving: Jump, Switch car and Leave the car. Holding the right button looks around by the
-/// mouse's own motion, through the look area in use; the pad's right stick turns the view at the look speed. Back,
+/// that control's). While driving: Jump, Switch car and Leave the car. Holding the right button (or the always-on
+/// setting) looks around by the mouse's raw motion with the cursor captured, through the look area in use; the
+/// pad's right stick turns the view at the look speed. Back,
 /// Confirm and Pause belong to the panels; the move actions and the left stick are read by the player controller.
 /// </summary>
 public class DesktopControls : Behaviour
@@ -79,7 +80,8 @@ public class DesktopControls : Behaviour
         if (!firing)
         {
             firedByMouse = !GameActions.fire.pressed;
-            if (firedByMouse && !(Input.GetMouseButtonDown(0) && !OverAControl())) return;
+            // A captured cursor points at nothing: its click is always a shot.
+            if (firedByMouse && !(Input.GetMouseButtonDown(0) && (Cursor.lockState == CursorLockMode.Locked || !OverAControl()))) return;
             fire.Press();
             firing = fire.isDown;
         }
@@ -132,23 +134,30 @@ public class DesktopControls : Behaviour
         return true;
     }
 
+    /// <summary>Mouse look while the right button is held, or all through play with the always-on setting: the cursor is captured meanwhile.</summary>
     void Look()
     {
         var view = player!.lookScript;
         if (!view) return;
-        if (Input.GetMouseButtonDown(1) && view.fixedTouch)
+        bool wanted = PlayerPrefs.GetInt(SavedKeys.mouseLookAlways) == 1 || Input.GetMouseButton(1);
+        if (wanted && !looking && view.fixedTouch)
         {
             looking = view.fixedTouch;
             looking.PressFollowingMouse(new Vector2(Input.mousePosition.X, Input.mousePosition.Y));
+            Cursor.lockState = CursorLockMode.Locked;
         }
-        if (Input.GetMouseButtonUp(1)) StopLooking();
+        else if (!wanted && looking) StopLooking();
         var stick = Input.gamepad.rightStick;
         if (stick != Vector2.Zero) view.TurnByStick(stick);
     }
 
+    /// <summary>Every panel, the car and the end of the level give the cursor back.</summary>
     void StopLooking()
     {
         if (looking && looking.followsMouseMotion) looking.resetC();
         looking = null;
+        Cursor.lockState = CursorLockMode.None;
     }
+
+    public override void OnDisable() => StopLooking();
 }

@@ -80,6 +80,7 @@ public class look : Behaviour
 
     void Turn(float yaw, float pitchUp)
     {
+        if (PlayerPrefs.GetInt(SavedKeys.invertLook) == 1) pitchUp = -pitchUp;
         rotationX = Mathf.Clamp(rotationX - pitchUp, minPitch, maxPitch);
         if (cameraT) cameraT.transform.localRotation = Quaternion.Euler(rotationX, 0f, 0f);
         if (player) player.transform.Rotate(Vector3.up, yaw, Space.World);

@@ -21,8 +21,19 @@ public sealed class CaptionStrip : Behaviour
 
     public static bool on => PlayerPrefs.GetInt(SavedKeys.captionsOff) == 0;
 
+    /// <summary>Development aid for screenshots: MISCHIEF_CAPTION="text" shows that caption from the start, for good.</summary>
+    public const string previewVariable = "MISCHIEF_CAPTION";
+
     /// <summary>Routes every captioned clip here; once per run.</summary>
-    public static void Install() => Captions.shown = Show;
+    public static void Install()
+    {
+        Captions.shown = Show;
+        if (Environment.GetEnvironmentVariable(previewVariable) is { Length: > 0 } preview && !instance)
+        {
+            instance = Build();
+            instance.Present(preview, float.PositiveInfinity);
+        }
+    }
 
     static void Show(AudioClip clip)
     {
@@ -51,7 +62,7 @@ public sealed class CaptionStrip : Behaviour
         DontDestroyOnLoad(canvas.gameObject);
         var backing = Ui.Shape(canvas, "Caption", ImageShape.RoundedRectangle, new Color(0.05f, 0.06f, 0.09f, 0.78f), 18f);
         backing.raycastTarget = false;
-        backing.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 230f), new Vector2(760f, 58f));
+        backing.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 40f), new Vector2(760f, 58f));
         var text = Ui.Label(backing, "", 28, bold: true);
         text.resizeTextForBestFit = true;
         text.rectTransform.Stretch(18f, 4f, 18f, 4f);

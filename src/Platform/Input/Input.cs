@@ -27,6 +27,8 @@ public static class Input
 
     public static Vector3 mousePosition => new(mousePositionField, 0f);
     public static Vector2 mouseScrollDelta => scrollDelta;
+    /// <summary>The mouse's motion this frame in pixels (y up): the pointer's own movement, or the raw motion while the cursor is locked.</summary>
+    public static Vector2 mouseMotion => mouseDeltaField;
     public static GamepadState gamepad => gamepadState;
 
     public static bool GetKey(KeyCode key) => Held(held, key);
@@ -117,5 +119,6 @@ public static class Input
         mouseKnown = false;
         gamepadState = gamepadLastFrame = default;
         deviceType = DeviceType.Desktop;
+        Cursor.Reset();
     }
 }

@@ -140,8 +140,10 @@ public class BreakableObjectTests
         Assert.Equal(1, level.currentObjective);
     }
 
-    [Fact]
-    public void A_hydrant_loses_its_first_child_and_never_counts_itself()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_hydrant_or_a_shock_trap_part_never_counts_itself_and_a_hydrant_loses_its_first_child(bool hydrant, bool shockTrap)
     {
         using var _ = new StoryFixture();
         levelController level;
@@ -151,15 +153,16 @@ public class BreakableObjectTests
         {
             level = Level();
             prop = Prop("Hydrant");
-            prop.hydrant = true;
+            prop.hydrant = hydrant;
             prop.isObjective = true;
+            if (shockTrap) prop.gameObject.AddComponent<shockProducer>();
             cap = new GameObject("cap");
             cap.transform.SetParent(prop.transform, false);
         }
         StoryFixture.Frames(1);
         prop.breakObject();
         StoryFixture.Frames(1);
-        Assert.False(cap);
+        Assert.Equal(hydrant, !cap);
         Assert.Equal(0, level.currentObjective);
     }
 
@@ -197,5 +200,28 @@ public class BreakableObjectTests
         Assert.Equal(new Vector3(3f, 0f, 1f), broken.position);
         var coin = Object.FindObjectsOfType<Transform>().Single(t => t.name == "coin");
         Assert.Equal(new Vector3(1f, 2f, 3f), coin.position);
+    }
+
+    [Fact]
+    public void Past_the_cap_the_oldest_pieces_go_at_once_and_the_rest_stay_their_while()
+    {
+        using var _ = new StoryFixture();
+        var props = new List<breakableObject>();
+        using (Engine.Building())
+        {
+            Floor();
+            for (int i = 0; i < 14; i++)
+            {
+                var prop = Prop(pieces: 4);
+                prop.transform.position = new Vector3(i * 2f - 14f, 0.5f, 0f);
+                props.Add(prop);
+            }
+        }
+        StoryFixture.Frames(1);
+        var first = props[0].pieces.Concat(props[1].pieces).ToList();
+        foreach (var prop in props) prop.breakObject();
+        Seconds(1.5f);
+        Assert.Equal(LoosePiece.cap, LoosePiece.liveCount);
+        Assert.All(first, p => Assert.False(p));
     }
 }

@@ -66,4 +66,31 @@ public sealed class PadNavigationTests : IDisposable
         Engine.Step(1f / 60f);
         Assert.False(Chosen, "the mouse lets the choice go");
     }
+
+    [Fact]
+    public void The_D_pad_scrolls_the_level_cards_to_the_last_one_and_A_plays_an_open_level()
+    {
+        SceneManager.Register("Menu", MenuScene.Build);
+        SceneManager.Register("Story", static _ => new GameObject("story"));
+        Reachability.pinned = true;
+        for (int level = 1; level < 10; level++) PlayerPrefs.SetInt(SavedKeys.UnlockKey(level), level); // each open by its key; the list opens at the first
+        SceneManager.LoadScene(0);
+        ShellFixture.Frames(10);
+        AdNetwork.consent.Answer(true);
+        ShellFixture.Frames(2);
+
+        Pad(GamepadButtons.South); // Play
+        ShellFixture.Frames(180); // the cards slide in
+        var cards = levelSelection.instance!.levelButtons;
+        Pad(GamepadButtons.DPadRight); // the first press lands on the panel's first control
+        for (int i = 0; i < 12 && Chosen != cards[9]!.gameObject; i++) Pad(GamepadButtons.DPadRight);
+        Assert.True(Chosen == cards[9]!.gameObject, "the D-pad never reached the last level, stopped at " + Label(Chosen));
+        var view = cards[9]!.GetComponentInParent<ScrollRect>()!.viewRect.screenRect;
+        var card = RectTransform.Of(cards[9]!.gameObject).screenRect;
+        Assert.True(card.xMin >= view.xMin - 1f && card.xMax <= view.xMax + 1f, $"the last card {card} is scrolled into the view {view}");
+
+        Pad(GamepadButtons.South);
+        ShellFixture.Frames(10);
+        Assert.Equal(9, PlayerPrefs.GetInt("levelSelected"));
+    }
 }

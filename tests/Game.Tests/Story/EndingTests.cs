@@ -14,6 +14,7 @@ public class EndingTests
         // A painting level is done with the spray can, in the one colour this player owns.
         bool painting = LevelRecords.For(level).counting == ObjectiveCounting.Paint;
         if (painting) Own(("sprayCan3", 1));
+        ImpactInput.Equip(level);
         var flow = StartPlaying(level, withTheNeighbour: false);
         if (painting) Press(KeyCode.Alpha5);
         var script = flow.levelControllers[level]!.GetComponent<levelController>()!;
@@ -22,6 +23,7 @@ public class EndingTests
         bool balloons = Tools.Water.WaterBelt.BalloonTargets(script);
         if (script.soakingObjective) Press(KeyCode.Alpha2);
         if (balloons) Press(KeyCode.Alpha3);
+        bool breaking = LevelRecords.For(level).counting == ObjectiveCounting.Break;
         foreach (var objective in script.objectives.ToList())
         {
             if (script.soakingObjective)
@@ -37,6 +39,11 @@ public class EndingTests
             if (balloons)
             {
                 Assert.True(Tools.Water.WaterBelt.BurstOn(body, start, objective), "could not burst a balloon on " + objective.name);
+                continue;
+            }
+            if (breaking)
+            {
+                Assert.True(ImpactInput.Break(level, body, start, objective), "could not break " + objective.name);
                 continue;
             }
             Assert.True(AimFromAWalkableSpot(body, start, objective), "could not aim at " + objective.name);

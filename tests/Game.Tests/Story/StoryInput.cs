@@ -8,11 +8,15 @@ public static class StoryInput
     /// <summary>Every story level index, for theories that hold for each level.</summary>
     public static TheoryData<int> AllLevels => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
 
-    /// <summary>Loads the story scene at a level index with the tutorial already done unless asked otherwise.</summary>
-    public static void LoadLevel(int level, bool tutorialDone = true)
+    /// <summary>
+    /// Loads the story scene at a level index with the tutorial already done and the level's tool bought, as a
+    /// player reaches it, unless asked otherwise.
+    /// </summary>
+    public static void LoadLevel(int level, bool tutorialDone = true, bool toolBought = true)
     {
         held.Clear();
         if (tutorialDone) PlayerPrefs.SetInt("TutorialDone", 1);
+        if (toolBought) OwnWhatTheLevelNeeds(level);
         GameScenes.RegisterAll();
         GameSettings.storyLevel = level;
         SceneManager.LoadScene(1);
@@ -209,6 +213,15 @@ public static class StoryInput
         foreach (var key in held) InputFeed.SetKey(key, true);
         Engine.Step(frame);
         Wait(1);
+    }
+
+    /// <summary>The level's tool and ammunition as one purchase of each delivers them, unless the player already has some.</summary>
+    public static void OwnWhatTheLevelNeeds(int level)
+    {
+        var record = LevelRecords.For(level);
+        foreach (var key in new[] { record.preReqItem, record.preReqAmmo })
+            if (key.Length > 0 && PlayerPrefs.GetInt(key) <= 0)
+                PlayerPrefs.SetInt(key, key switch { "waterBaloons" => 4, "slingshotStones" => 30, "nerfBullets" => 15, _ => 1 });
     }
 
     /// <summary>Writes saved keys as the shop would have (any other key stays as it was).</summary>

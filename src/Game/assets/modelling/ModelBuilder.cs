@@ -1,10 +1,12 @@
 namespace Game;
 
 /// <summary>
-/// Builds one low-poly prop from coloured parts: bevelled boxes, surfaces of revolution, extruded outlines,
-/// spheres and capsules. Every part lands in one mesh with per-vertex colours, so a prop is one draw with the
-/// shared <see cref="Palette.Painted"/> material. uv runs one unit per metre on each face (tiling textures keep
-/// their scale); uv2 lays every face out once, without overlap, across the unit square (see <see cref="UvAtlas"/>).
+/// The game's one mesh kit: builds a low-poly model (a prop, a tool part, a street or ambient part, a character's
+/// part) from coloured parts: bevelled boxes, surfaces of revolution (round, smooth or faceted), lofts, extruded
+/// outlines, spheres, capsules, the characters' ringed lathes and bipyramids. Every part lands in one mesh with
+/// per-vertex colours, so a prop is one draw with the shared <see cref="Palette.Painted"/> material. uv runs one
+/// unit per metre on each face (tiling textures keep their scale); uv2 lays every face out once, without overlap,
+/// across the unit square (see <see cref="UvAtlas"/>).
 /// </summary>
 public sealed class ModelBuilder
 {
@@ -143,8 +145,7 @@ public sealed class ModelBuilder
         return this;
     }
 
-    /// <summary>How a lathe is shaded.</summary>
-    public enum Shading
+    enum Shading
     {
         /// <summary>Round about the axis, creased between profile steps.</summary>
         Creased,
@@ -156,11 +157,25 @@ public sealed class ModelBuilder
 
     /// <summary>
     /// A surface of revolution about the local y axis: <paramref name="profile"/> runs bottom to top as (radius,
-    /// height), its first point at <paramref name="turnDegrees"/> from +x. An end with a radius above zero gets a flat
-    /// cap when <paramref name="capped"/>.
+    /// height). Round about the axis; creased between profile steps unless <paramref name="smooth"/>, when each
+    /// ring of vertices is shared by the bands either side. An end with a radius above zero gets a flat cap when
+    /// <paramref name="capped"/>.
     /// </summary>
     public ModelBuilder Lathe(Vector3 at, IReadOnlyList<Vector2> profile, int segments, Color colour, bool capped = true,
-        Quaternion? rotation = null, Vector3? scale = null, Shading shading = Shading.Creased, float turnDegrees = 0f)
+        Quaternion? rotation = null, Vector3? scale = null, bool smooth = false) =>
+        Revolve(at, profile, segments, colour, capped, rotation, scale, smooth ? Shading.Smooth : Shading.Creased, 0f);
+
+    /// <summary>
+    /// A lathe of flat faces, one a segment, for the low-poly look of the tools and the street's props: 4 or 8
+    /// segments give bevelled, tapered prisms, more give round parts. The profile runs as for <see cref="Lathe"/>, its
+    /// first corner at <paramref name="turnDegrees"/> from +x; capped ends are fans about the axis.
+    /// </summary>
+    public ModelBuilder FacetedLathe(Vector3 at, IReadOnlyList<Vector2> profile, int segments, Color colour, bool capped = true,
+        Quaternion? rotation = null, Vector3? scale = null, float turnDegrees = 0f) =>
+        Revolve(at, profile, segments, colour, capped, rotation, scale, Shading.Faceted, turnDegrees);
+
+    ModelBuilder Revolve(Vector3 at, IReadOnlyList<Vector2> profile, int segments, Color colour, bool capped, Quaternion? rotation, Vector3? scale,
+        Shading shading, float turnDegrees)
     {
         Pose(at, rotation, scale, colour);
         segments = Math.Max(segments, 3);
@@ -357,14 +372,105 @@ public sealed class ModelBuilder
         Chart();
     }
 
+    /// <summary>
+    /// A smooth surface of revolution about the local y axis with a colour per ring, for the characters' rounded
+    /// parts: <paramref name="rings"/> gives (height, radius, colour) from bottom to top, a radius of 0 closing that end
+    /// to a point; its first side faces +z. <paramref name="squash"/> scales x and z (a flattened torso), and
+    /// <paramref name="place"/> moves the whole into the part's frame. Shaded by its faces, each vertex's normal their
+    /// area-weighted mean.
+    /// </summary>
+    public ModelBuilder Lathe(ReadOnlySpan<(float y, float r, Color c)> rings, int sides, Vector2 squash, Matrix4x4 place)
+    {
+        pose = place;
+        normalPose = Matrix4x4.Identity;
+        int firstVertex = vertices.Count, firstIndex = triangles.Count;
+        var start = new int[rings.Length];
+        float widest = 0.01f, run = 0f;
+        foreach (var ring in rings) widest = MathF.Max(widest, ring.r);
+        for (int i = 0; i < rings.Length; i++)
+        {
+            var (y, r, c) = rings[i];
+            paint = c;
+            if (i > 0) run += Vector2.Distance(new Vector2(rings[i - 1].r, rings[i - 1].y), new Vector2(r, y));
+            start[i] = vertices.Count;
+            if (r <= 0f)
+            {
+                Vertex(new Vector3(0f, y, 0f), Vector3.UnitY, new Vector2(MathF.PI * widest, run));
+                continue;
+            }
+            // The seam's vertices come twice, at both ends of the uv strip, at one place.
+            for (int k = 0; k <= sides; k++)
+            {
+                float a = MathF.PI * 2f * (k % sides) / sides;
+                Vertex(new Vector3(MathF.Sin(a) * r * squash.X, y, MathF.Cos(a) * r * squash.Y), Vector3.UnitY, new Vector2(MathF.Tau * k / sides * widest, run));
+            }
+        }
+        var axisUp = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, place));
+        for (int i = 0; i + 1 < rings.Length; i++)
+        {
+            bool lowPole = rings[i].r <= 0f, highPole = rings[i + 1].r <= 0f;
+            if (lowPole && highPole) continue;
+            for (int k = 0; k < sides; k++)
+            {
+                if (lowPole) { Triangle(start[i], start[i + 1] + k, start[i + 1] + k + 1, -axisUp); continue; }
+                if (highPole) { Triangle(start[i] + k, start[i] + k + 1, start[i + 1], axisUp); continue; }
+                int a = start[i] + k, b = a + 1, c = start[i + 1] + k + 1, d = start[i + 1] + k;
+                var centre = (vertices[a] + vertices[b] + vertices[c] + vertices[d]) * 0.25f;
+                var onAxis = Vector3.Transform(new Vector3(0f, (rings[i].y + rings[i + 1].y) * 0.5f, 0f), place);
+                Quad(a, b, c, d, centre - onAxis);
+            }
+        }
+        ShadeSmooth(firstVertex, firstIndex);
+        Chart();
+        return this;
+    }
+
+    /// <summary>
+    /// An outline in the local x–y plane (star-shaped about <paramref name="at"/>) drawn to a point
+    /// <paramref name="thickness"/> / 2 in front and behind: stars, gems. Shaded smooth, so it catches the light like a
+    /// rounded badge.
+    /// </summary>
+    public ModelBuilder Bipyramid(Vector3 at, IReadOnlyList<Vector2> outline, float thickness, Color colour)
+    {
+        Pose(at, null, null, colour);
+        int firstVertex = vertices.Count, firstIndex = triangles.Count;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var outward = new Vector3(0f, 0f, side);
+            int apex = Vertex(new Vector3(0f, 0f, thickness * 0.5f * side), outward, Vector2.Zero);
+            foreach (var p in outline) Vertex(new Vector3(p, 0f), outward, p);
+            for (int i = 0; i < outline.Count; i++) Triangle(apex, apex + 1 + i, apex + 1 + (i + 1) % outline.Count, outward);
+            Chart();
+        }
+        ShadeSmooth(firstVertex, firstIndex);
+        return this;
+    }
+
+    /// <summary>Normals for the vertices from <paramref name="firstVertex"/> on: the mean of the faces (from <paramref name="firstIndex"/>) at each place, by area.</summary>
+    void ShadeSmooth(int firstVertex, int firstIndex)
+    {
+        var sums = new Dictionary<Vector3, Vector3>();
+        for (int i = firstIndex; i < triangles.Count; i += 3)
+        {
+            Vector3 a = vertices[triangles[i]], b = vertices[triangles[i + 1]], c = vertices[triangles[i + 2]];
+            var face = Vector3.Cross(b - a, c - a);
+            foreach (var p in (ReadOnlySpan<Vector3>)[a, b, c]) sums[p] = sums.GetValueOrDefault(p) + face;
+        }
+        for (int v = firstVertex; v < vertices.Count; v++)
+        {
+            var sum = sums.GetValueOrDefault(vertices[v]);
+            normals[v] = sum.LengthSquared() > 0f ? Vector3.Normalize(sum) : Vector3.UnitY;
+        }
+    }
+
     /// <summary>A straight-sided cylinder or frustum standing on <paramref name="at"/>.</summary>
     public ModelBuilder Cylinder(Vector3 at, float bottomRadius, float topRadius, float height, int segments, Color colour,
         Quaternion? rotation = null) =>
         Lathe(at, [new(bottomRadius, 0f), new(topRadius, height)], segments, colour, rotation: rotation);
 
     /// <summary>A sphere (an ellipsoid with unequal radii) centred at <paramref name="at"/>, its poles on the local y axis.</summary>
-    public ModelBuilder Sphere(Vector3 at, Vector3 radii, int segments, int rings, Color colour, Quaternion? rotation = null,
-        Shading shading = Shading.Smooth, float turnDegrees = 0f)
+    /// <remarks><paramref name="faceted"/> gives it flat faces, like <see cref="FacetedLathe"/>.</remarks>
+    public ModelBuilder Sphere(Vector3 at, Vector3 radii, int segments, int rings, Color colour, Quaternion? rotation = null, bool faceted = false)
     {
         rings = Math.Max(rings, 2);
         var profile = Enumerable.Range(0, rings + 1).Select(i =>
@@ -372,7 +478,7 @@ public sealed class ModelBuilder
             float t = MathF.PI * i / rings;
             return new Vector2(MathF.Sin(t), -MathF.Cos(t));
         }).ToArray();
-        return Lathe(at, profile, segments, colour, capped: false, rotation, radii, shading, turnDegrees);
+        return Revolve(at, profile, segments, colour, false, rotation, radii, faceted ? Shading.Faceted : Shading.Smooth, 0f);
     }
 
     /// <summary>A capsule along the local y axis, <paramref name="length"/> from tip to tip, centred at <paramref name="at"/>.</summary>
@@ -391,7 +497,7 @@ public sealed class ModelBuilder
             float t = MathF.PI * 0.5f * i / capRings;
             profile.Add(new Vector2(MathF.Cos(t) * radius, half + MathF.Sin(t) * radius));
         }
-        return Lathe(at, profile, segments, colour, capped: false, rotation, shading: Shading.Smooth);
+        return Revolve(at, profile, segments, colour, false, rotation, null, Shading.Smooth, 0f);
     }
 
     /// <summary>

@@ -18,8 +18,8 @@ public static class StreetShapes
     /// are closed by flat caps.
     /// </summary>
     public static Mesh Lathe(string name, int sides, params (float radius, float y)[] profile) =>
-        PropObject.Model($"street lathe {name} {sides}", b => b.Lathe(Vector3.Zero, profile.Select(p => new Vector2(p.radius, p.y)).ToArray(), sides,
-            Color.white, shading: ModelBuilder.Shading.Faceted));
+        PropObject.Model($"street lathe {name} {sides}", b => b.FacetedLathe(Vector3.Zero, profile.Select(p => new Vector2(p.radius, p.y)).ToArray(), sides,
+            Color.white));
 
     /// <summary>A block from y = 0 to <paramref name="height"/> whose footprint shrinks (or grows) from bottom to top.</summary>
     public static Mesh Tapered(Vector2 bottom, Vector2 top, float height, Vector2 topShift = default) =>

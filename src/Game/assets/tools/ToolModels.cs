@@ -34,7 +34,6 @@ public static class ToolModels
         }
         var pouch = Blocks.Group(grip, "pouch", ToolHandAnimations.SlingPouch);
         ToolParts.Ball(pouch, "leather", ToolPalette.Leather, Vector3.zero, 0.022f, 4, 8, 0.6f);
-        ToolParts.Ball(pouch, "stone", ToolPalette.Grey, new Vector3(0f, 0.008f, 0f), 0.014f, 4, 6);
     }
 
     public static void WaterGun(Transform grip)

@@ -11,8 +11,8 @@ public static class ToolParts
     /// give bevelled, tapered prisms, more give round parts. Stretched across x and z for oval or oblong parts.
     /// </summary>
     public static Mesh Lathe(string name, Vector2[] profile, int sides, float scaleX = 1f, float scaleZ = 1f, float turnDegrees = 0f) =>
-        PropObject.Model("tool " + name, b => b.Lathe(Vector3.Zero, profile, sides, Color.white, scale: new Vector3(scaleX, 1f, scaleZ),
-            shading: ModelBuilder.Shading.Faceted, turnDegrees: turnDegrees));
+        PropObject.Model("tool " + name, b => b.FacetedLathe(Vector3.Zero, profile, sides, Color.white, scale: new Vector3(scaleX, 1f, scaleZ),
+            turnDegrees: turnDegrees));
 
     /// <summary>A straight or tapered rod's profile from y 0 to <paramref name="length"/>, with a small bevel at both ends.</summary>
     static Vector2[] RodProfile(float bottomRadius, float topRadius, float length, float bevel = 0.15f)
@@ -54,7 +54,7 @@ public static class ToolParts
     public static GameObject Ball(Transform parent, string name, Material material, Vector3 position, float radius, int rings = 5, int sides = 10, float stretchY = 1f)
     {
         var mesh = PropObject.Model($"tool ball {radius} {rings} {sides}", b => b.Sphere(Vector3.Zero, new Vector3(radius), sides, rings, Color.white,
-            shading: ModelBuilder.Shading.Faceted));
+            faceted: true));
         var go = Part(parent, name, mesh, material, position);
         go.transform.localScale = new Vector3(1f, stretchY, 1f);
         return go;

@@ -41,7 +41,7 @@ public static class WaterEffects
 
     /// <summary>The gun's stream from the nozzle: quick, narrow, arcing down a little over ten metres.</summary>
     public static ParticleSystem Stream(Transform nozzle) =>
-        Droplets(nozzle, "stream", Vector3.zero, Quaternion.identity, 140f, (11f, 13f), (0.025f, 0.05f), 2.5f, 0.35f, 0.8f, 140);
+        Droplets(nozzle, "stream", Vector3.zero, Quaternion.identity, 320f, (11f, 13f), (0.04f, 0.075f), 2f, 0.15f, 0.8f, 300);
 
     /// <summary>Droplets thrown back off the surface the stream lands on (the emitter is moved there each tick).</summary>
     public static ParticleSystem Spatter(Transform stream)
@@ -67,11 +67,11 @@ public static class WaterEffects
     public static GameObject Splash(string name, Color tint, AudioClip sound)
     {
         var go = new GameObject(name);
-        var ps = Droplets(go.transform, "droplets", Vector3.zero, Quaternion.Euler(-90f, 0f, 0f), 0f, (1.5f, 4f), (0.04f, 0.1f), 60f, 1f, 0.9f, 40);
+        var ps = Droplets(go.transform, "droplets", Vector3.zero, Quaternion.Euler(-90f, 0f, 0f), 0f, (1.5f, 4f), (0.05f, 0.12f), 70f, 1f, 0.9f, 60);
         ps.main.playOnAwake = true;
         ps.main.loop = false;
         ps.main.startColor = new ParticleSystem.MinMaxGradient(tint, light);
-        ps.emission.SetBursts([new ParticleSystem.Burst(0f, 36)]);
+        ps.emission.SetBursts([new ParticleSystem.Burst(0f, 56)]);
         var source = go.AddComponent<AudioSource>();
         source.clip = sound;
         source.playOnAwake = true;
@@ -109,7 +109,7 @@ public static class WaterEffects
         var go = new GameObject("Hydrant fountain");
         go.transform.SetParent(hydrant, false);
         go.transform.localPosition = top;
-        var jet = Droplets(go.transform, "jet", Vector3.zero, Quaternion.Euler(-90f, 0f, 0f), 220f, (6f, 7.5f), (0.06f, 0.14f), 7f, 1f, 1.5f, 360);
+        var jet = Droplets(go.transform, "jet", Vector3.zero, Quaternion.Euler(-90f, 0f, 0f), 320f, (6f, 7.5f), (0.07f, 0.16f), 7f, 1f, 1.5f, 500);
         jet.main.playOnAwake = true;
         var spray = Droplets(go.transform, "spray", Vector3.zero, Quaternion.Euler(-90f, 0f, 0f), 60f, (2f, 3.5f), (0.04f, 0.09f), 45f, 1f, 1f, 80);
         spray.main.playOnAwake = true;
@@ -127,9 +127,9 @@ public static class WaterEffects
     {
         var go = new GameObject("wet spot");
         go.AddComponent<MeshFilter>().sharedMesh = Primitives.MeshOf(PrimitiveType.Quad);
-        var material = new Material(Shader.Find("Legacy Shaders/Transparent/Diffuse")) { name = "wet spot", color = new Color(0.05f, 0.09f, 0.16f, 0.22f), mainTexture = Blotch() };
+        var material = new Material(Shader.Find("Legacy Shaders/Transparent/Diffuse")) { name = "wet spot", color = new Color(0.06f, 0.1f, 0.18f, 0.14f), mainTexture = Blotch() };
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
-        go.transform.localScale = new Vector3(0.32f, 0.32f, 1f);
+        go.transform.localScale = new Vector3(0.26f, 0.26f, 1f);
         go.AddComponent<DecalFade>();
         go.SetActive(false);
         return go;

@@ -19,7 +19,7 @@ public static class WaterModels
                 float a = -MathF.PI / 2f + i * MathF.Tau / 12f;
                 tube.Add(new Vector2(poolRadius + 0.08f * MathF.Cos(a), y + 0.08f * MathF.Sin(a)));
             }
-            m.Lathe(Vector3.Zero, tube, 20, plastic, capped: false, shading: ModelBuilder.Shading.Smooth);
+            m.Lathe(Vector3.Zero, tube, 20, plastic, capped: false, smooth: true);
         }
     });
 

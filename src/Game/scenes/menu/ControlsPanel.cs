@@ -1,17 +1,20 @@
 namespace Game;
 
-/// <summary>The controls page's dialog: the actions in two columns, each with its key and pad button, a message line, Reset and Done.</summary>
+/// <summary>
+/// The controls page's dialog: the actions in two columns, each with its key and pad button, the mouse-look
+/// choices (always on or right button held, inverted or not), a message line, Reset and Done.
+/// </summary>
 public static class ControlsPanel
 {
     public sealed record Parts(GameObject root, ControlsPage page, Button done);
 
-    const float rowTop = 100f, rowHeight = 54f, columnWidth = 560f;
+    const float rowTop = 96f, rowHeight = 48f, columnWidth = 560f;
 
     public static Parts Build(Canvas canvas, Action click, Action close)
     {
         var actions = GameActions.map.all;
         int perColumn = (actions.Count + 1) / 2;
-        var size = new Vector2(2f * columnWidth + 40f, rowTop + perColumn * rowHeight + 150f);
+        var size = new Vector2(2f * columnWidth + 40f, rowTop + perColumn * rowHeight + 216f);
         var (root, card) = MenuWidgets.Dialog(canvas, "Controls", "Controls", size);
         var page = root.gameObject.AddComponent<ControlsPage>();
 
@@ -20,6 +23,10 @@ public static class ControlsPanel
             var at = new Vector2(40f + i / perColumn * columnWidth, rowTop + i % perColumn * rowHeight);
             page.rows.Add(Row(card, page, actions[i], at, click));
         }
+
+        float optionsTop = rowTop + perColumn * rowHeight + 8f;
+        Choice(card, SavedKeys.mouseLookAlways, ["Mouse look: hold right button", "Mouse look: always on"], new Vector2(-270f, -optionsTop), click);
+        Choice(card, SavedKeys.invertLook, ["Look up and down: normal", "Look up and down: inverted"], new Vector2(270f, -optionsTop), click);
 
         page.message = Ui.Label(card, "", 24);
         page.message.color = UiStyle.accent;
@@ -36,7 +43,7 @@ public static class ControlsPanel
     static ControlsPage.Row Row(Image card, ControlsPage page, InputAction action, Vector2 at, Action click)
     {
         var label = Ui.Label(card, action.name, 24, alignment: TextAnchor.MiddleLeft);
-        label.rectTransform.Place(UiAnchor.TopLeft, new Vector2(at.X, -at.Y), new Vector2(240f, 46f));
+        label.rectTransform.Place(UiAnchor.TopLeft, new Vector2(at.X, -at.Y), new Vector2(240f, 42f));
         ControlsPage.Row? row = null;
         var key = Binding(card, action.name + " Key", new Vector2(at.X + 240f, at.Y), () => { click(); page.Listen(row!, pad: false); });
         Button? pad = null;
@@ -47,10 +54,25 @@ public static class ControlsPanel
         {
             var stick = Ui.Label(card, "Left stick", 20);
             stick.color = UiStyle.textColor.WithAlpha(0.7f);
-            stick.rectTransform.Place(UiAnchor.TopLeft, new Vector2(at.X + 380f, -at.Y), new Vector2(130f, 46f));
+            stick.rectTransform.Place(UiAnchor.TopLeft, new Vector2(at.X + 380f, -at.Y), new Vector2(130f, 42f));
         }
         row = new ControlsPage.Row { action = action, key = key, keyLabel = Label(key)!, pad = pad, padLabel = pad ? Label(pad) : null };
         return row;
+    }
+
+    /// <summary>A button that flips a saved 0 / 1 setting, saying which way it is.</summary>
+    static void Choice(Image card, string key, string[] faces, Vector2 at, Action click)
+    {
+        Button? choice = null;
+        choice = Ui.Button(card, faces[Math.Clamp(PlayerPrefs.GetInt(key), 0, 1)], () =>
+        {
+            int next = PlayerPrefs.GetInt(key) == 1 ? 0 : 1;
+            PlayerPrefs.SetInt(key, next);
+            Label(choice!)!.text = faces[next];
+            click();
+        }, ButtonStyle.Secondary);
+        choice.name = key + " Choice";
+        choice.rectTransform.Place(UiAnchor.Top, at, new Vector2(500f, 52f));
     }
 
     static Text? Label(Button button) => button.GetComponentInChildren<Text>(true);
@@ -59,7 +81,7 @@ public static class ControlsPanel
     {
         var button = Ui.Button(card, "", onClick, ButtonStyle.Neutral);
         button.name = name;
-        button.rectTransform.Place(UiAnchor.TopLeft, new Vector2(at.X, -at.Y), new Vector2(135f, 46f));
+        button.rectTransform.Place(UiAnchor.TopLeft, new Vector2(at.X, -at.Y), new Vector2(135f, 42f));
         return button;
     }
 }

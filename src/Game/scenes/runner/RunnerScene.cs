@@ -47,6 +47,9 @@ public static class RunnerScene
         var pace = flowObject.AddComponent<RunnerPace>();
         pace.road = road;
         pace.runners = [cast.runner.OurPlayer!, cast.runner.trailPlayer1!, cast.runner.trailPlayer2!, cast.runner.trailPlayer3!, cast.chaser.anim!];
+        var backdrop = flowObject.AddComponent<RunBackdrop>();
+        backdrop.road = road;
+        backdrop.view = camera.GetComponent<Camera>();
         var keys = flowObject.AddComponent<RunnerDesktopControls>();
         keys.swipes = swipes;
         keys.flow = flow;

@@ -71,6 +71,8 @@ public enum ObjectiveCounting
     Soak,
     /// <summary>Spray-painted: the spray can counts them.</summary>
     Paint,
+    /// <summary>Broken, or knocked down by slingshot stones: the props and panes count themselves.</summary>
+    Break,
     /// <summary>The neighbour shocked by the trap.</summary>
     Shock,
 }

@@ -33,6 +33,7 @@ public static class StoryLevels
         if (script.soakingObjective) StoryWaterRig.Soakable(objectives, record.countsPerObjective);
         script.paintObjective = record.counting == ObjectiveCounting.Paint;
         script.shockObjective = record.counting == ObjectiveCounting.Shock;
+        script.breakObjective = record.counting == ObjectiveCounting.Break;
         script.preReqPrefItem = record.preReqItem;
         script.preReqPrefAmmo = record.preReqAmmo;
         script.player = rig.player;

@@ -48,7 +48,9 @@ public static class StoryScene
         music.loop = true;
         music.volume = PlayerPrefs.GetFloat(SavedKeys.music);
         var endings = StoryEndingRig.Build(world, hud, player, neighbourFigure, music, LevelRecords.For(SavedKeys.SelectedLevel()));
+        StoryBreakables.Build(house, yard, SavedKeys.SelectedLevel());
         var levels = StoryLevels.Build(new StoryLevels.Rig(Blocks.Group(null, "Levels"), hud, player.gameObject, house, yard, neighbour, sun, music));
+        StoryBreakables.Arm(levels[SavedKeys.SelectedLevel()]!.GetComponent<levelController>()!, yard);
 
         var flow = flowObject.AddComponent<gameplayControllerStoryMode>();
         Wire(flow, hud, panels, player, levels);
@@ -63,6 +65,7 @@ public static class StoryScene
         settings.sensitivity.onValueChanged.AddListener(_ => player.lookScript!.applySensitivity());
         endings.LevelControllerObj = levels[SavedKeys.SelectedLevel()]!.GetComponent<levelController>();
         var keys = PanelKeys(flowObject, flow, panels, settings, hud);
+        StoryShop.Build(yard, hud, player, flow, keys, levels);
         keys.panels.Add(new PanelKeys.Entry(hud.carPanel, hud.closeCarButton, player.closeRCC));
         // Above every panel: the cleared panel's ad button speaks through it too.
         Toast.Build(Ui.Node(hud.canvas, "Notices"));

@@ -63,6 +63,8 @@ public static class StoryToolRig
         var (remote, remoteGrip) = ToolModels.Tool(holder, "Car Remote", ToolHandAnimations.OneShot());
         ToolModels.Remote(remoteGrip);
 
+        ImpactToolRig.Equip(c);
+
         c.weapons = [sling, gun, balloons, nerf, can, bat, remote];
         c.selectSound = ToolSounds.Select;
     }

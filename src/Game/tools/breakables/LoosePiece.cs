@@ -7,8 +7,10 @@ namespace Game;
 /// </summary>
 public sealed class LoosePiece : Behaviour
 {
-    public const int cap = 80;
+    public const int cap = 48;
     public const float defaultLifetime = 10f, fadeSeconds = 1f, scatterSpeed = 1.5f, scatterSpin = 6f;
+    /// <summary>Light: a falling shard must not smash the next prop it lands on.</summary>
+    public const float pieceMass = 0.3f;
 
     public float lifetime = defaultLifetime;
     float age;
@@ -33,7 +35,9 @@ public sealed class LoosePiece : Behaviour
         piece.SetActive(true);
         var hull = piece.GetComponent<MeshCollider>() ?? piece.AddComponent<MeshCollider>();
         hull.convex = true;
+        hull.enabled = true;
         var body = piece.GetComponent<Rigidbody>() ?? piece.AddComponent<Rigidbody>();
+        body.mass = pieceMass;
         var away = piece.transform.position - centre;
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.up;
         body.velocity = (away + Vector3.up * 0.5f) * scatterSpeed;
@@ -47,9 +51,10 @@ public sealed class LoosePiece : Behaviour
         var loose = piece.GetComponent<LoosePiece>() ?? piece.AddComponent<LoosePiece>();
         loose.lifetime = seconds;
         if (!live.Contains(loose)) live.Add(loose);
-        int over = liveCount - cap;
+        // Those already going do not count: only the staying ones are held to the cap.
+        int over = live.Count(static p => p && !p.fading) - cap;
         for (int i = 0; i < live.Count && over > 0; i++)
-            if (!live[i].fading)
+            if (live[i] && !live[i].fading)
             {
                 live[i].StartFading();
                 over--;

@@ -28,6 +28,8 @@ public class breakableGlass : Behaviour
         if (glassShards) Destroy(Templates.Spawn(glassShards, p, Quaternion.identity), shardSeconds);
         if (breakSound) AudioSource.PlayClipAtPoint(breakSound, transform.position, PlayerPrefs.GetInt(SavedKeys.sound));
         Destroy(gameObject);
+        // The level script may have been switched on only after the pane started.
+        if (isObjective && !levelControllerObj) levelControllerObj = FindObjectOfType<levelController>();
         if (isObjective && levelControllerObj) levelControllerObj.objectiveCompleted(gameObject);
     }
 }

@@ -64,8 +64,8 @@ public class breakableObject : Behaviour
     void CountObjective()
     {
         counted = true;
-        // A hydrant is counted by its own script.
-        if (!hydrant)
+        // A hydrant and a shock trap's part are counted by their own scripts.
+        if (!hydrant && !GetComponent<shockProducer>())
         {
             var level = FindObjectOfType<levelController>();
             if (level) level.objectiveCompleted(gameObject);

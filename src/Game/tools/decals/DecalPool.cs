@@ -13,11 +13,15 @@ public sealed class DecalPool
     readonly GameObject template;
     readonly Queue<GameObject> placed = new();
     public readonly int capacity;
+    /// <summary>How far from the hit point a mark may land across the surface, and by how much its size may vary (a fraction).</summary>
+    readonly float scatter, sizeJitter;
 
-    public DecalPool(GameObject template, int capacity)
+    public DecalPool(GameObject template, int capacity, float scatter = 0f, float sizeJitter = 0f)
     {
         this.template = template;
         this.capacity = capacity;
+        this.scatter = scatter;
+        this.sizeJitter = sizeJitter;
     }
 
     /// <summary>Marks in the scene now, faded ones included (those removed with their body are left out).</summary>
@@ -42,6 +46,12 @@ public sealed class DecalPool
         var t = decal.transform;
         t.SetParent(hit.transform, false);
         (t.position, t.rotation) = Pose(hit);
+        // Scattered in the surface's plane (along the mark's own right and up), never off it.
+        t.position += t.right * Random.Range(-scatter, scatter) + t.up * Random.Range(-scatter, scatter);
+        float size = 1f + Random.Range(-sizeJitter, sizeJitter);
+        var scale = template.transform.localScale;
+        // Its own size whatever the scale of the body that carries it.
+        t.localScale = Vector3.Divide(new Vector3(scale.X * size, scale.Y * size, scale.Z), hit.transform.lossyScale);
         decal.SetActive(true);
         var fade = decal.GetComponent<DecalFade>();
         if (fade) fade.Restart();

@@ -10,7 +10,9 @@ public class waterSpray : Behaviour
 {
     public const float reach = 2f;
     /// <summary>Wet spots kept at once across the scene; past that the oldest is moved.</summary>
-    public const int spotCap = 160;
+    public const int spotCap = 64;
+    /// <summary>A stream is not a laser: its spots land up to this far round where it hits.</summary>
+    const float spotScatter = 0.07f;
 
     public GameObject? spray;
     public GameObject? paintPrefab;
@@ -54,7 +56,7 @@ public class waterSpray : Behaviour
         if (index == 0 || !paintParent) paintParent = Group(hit.transform);
         paintParent.name = "paint";
 
-        spots ??= new DecalPool(paintPrefab, spotCap);
+        spots ??= new DecalPool(paintPrefab, spotCap, spotScatter, 0.35f);
         var spot = spots.Place(hit, out var before);
         var material = spot.GetComponent<Renderer>()!.sharedMaterial;
         if (paintMaterial != material) paintMaterial = material;

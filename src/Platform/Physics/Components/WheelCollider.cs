@@ -78,6 +78,9 @@ public sealed class WheelCollider : Collider
 
     internal override void BuildShapes(in ShapeFrame frame, PhysicsWorld world, List<RigidBodyShape> into) { }
 
+    // No shapes to fit: the wheel casts from wherever its transform is at each step.
+    internal override bool Refit(in ShapeFrame frame) => true;
+
     internal override Bounds ComputeBounds()
     {
         GetWorldPose(out var pos, out _);

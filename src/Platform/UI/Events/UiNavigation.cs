@@ -27,7 +27,13 @@ internal sealed class UiNavigation
         if (direction != Vector2.Zero)
         {
             if (selected is Slider slider && direction.Y == 0f) Step(slider, direction.X);
-            else selected = Next(events, drawList, direction) ?? selected;
+            else
+            {
+                selected = Next(events, drawList, direction) ?? selected;
+                // A choice in a scrolling list (the level cards) is scrolled wholly into view, which brings its neighbour in sight.
+                var list = selected ? selected.GetComponentInParent<ScrollRect>() : null;
+                if (list && selected) list.ScrollIntoView(selected.rectTransform);
+            }
         }
         if (selected && (Input.GetKeyDown(events.submitKey) || Input.GetGamepadButtonDown(events.submitButton))) Submit(selected);
     }
@@ -98,14 +104,33 @@ internal sealed class UiNavigation
         }
     }
 
-    /// <summary>Shown, interactable and the top-most thing at its own middle, as a click there would find it.</summary>
+    /// <summary>
+    /// Shown, interactable and the top-most thing at the middle of its visible part (in a scrolling list, of what the
+    /// list's view shows of it), as a click there would find it; in a list, one scrolled out of sight counts while the
+    /// list itself can be reached.
+    /// </summary>
     static bool Reachable(EventSystem events, Selectable control)
     {
         if (!control.isActiveAndEnabled || !control.IsInteractable()) return false;
         var centre = Centre(control);
+        var list = control.GetComponentInParent<ScrollRect>();
+        if (list)
+        {
+            Rect shown = control.rectTransform.screenRect, view = list.viewRect.screenRect;
+            var part = Rect.MinMax(MathF.Max(shown.xMin, view.xMin), MathF.Max(shown.yMin, view.yMin), MathF.Min(shown.xMax, view.xMax), MathF.Min(shown.yMax, view.yMax));
+            // Scrolled out of sight: reachable by scrolling, if the list itself can be reached.
+            if (part.width <= 0f || part.height <= 0f) return TopMostIsInside(events, view.center, list.transform);
+            centre = part.center;
+        }
         if (centre.X < 0f || centre.Y < 0f || centre.X > Screen.width || centre.Y > Screen.height) return false;
         var hit = events.Raycast(centre).gameObject;
         return hit && hit.GetComponentInParent<Selectable>() == control;
+    }
+
+    static bool TopMostIsInside(EventSystem events, Vector2 point, Transform list)
+    {
+        var hit = events.Raycast(point).gameObject;
+        return hit && hit.transform.IsChildOf(list);
     }
 
     static Vector2 Centre(Selectable control)

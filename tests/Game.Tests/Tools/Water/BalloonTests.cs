@@ -15,7 +15,11 @@ public class BalloonTests
         using var _ = new StoryFixture();
         var body = Start(4, KeyCode.Alpha3, balloons: 2);
         var holder = body.baloonSpawner!;
-        StandInTheOpen(body);
+        var ahead = StandInTheOpen(body);
+        // Something of the player's in the way: the balloon flies through it.
+        var own = new GameObject("player's own") { tag = "Player" };
+        own.transform.position = body.cameraT!.transform.position + ahead * 1.5f;
+        own.AddComponent<BoxCollider>().size = new Vector3(1.5f, 1.5f, 0.3f);
         Assert.Equal("Balloons:  2", holder.AmoText!.text);
         var first = InHand(body);
         Assert.True(first.anim!.enabled, "it wobbles in the hand");
@@ -27,6 +31,9 @@ public class BalloonTests
         Assert.True(first.collider!.enabled);
         Assert.True(first.rb!.useGravity);
         Assert.False(first.transform.IsChildOf(holder.transform), "in flight it is its own body");
+        Wait(12);
+        Assert.True(first, "passed the player's own collider whole");
+        Assert.True(Vector3.Dot(first.transform.position - own.transform.position, ahead) > 0.3f, "and on beyond it");
         // A press while the throw is under way does nothing.
         Press(KeyCode.Space);
         Assert.Equal(1, PlayerPrefs.GetInt("waterBaloons"));

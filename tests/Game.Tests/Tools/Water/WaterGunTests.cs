@@ -65,6 +65,13 @@ public class WaterGunTests
         MouseAim(body.lookScript!, her.transform.position + Vector3.up * 1.2f);
         HoldLeftMouse(30);
         Assert.Equal(reached, her.currentState == neighbourAI.States.dizzyState);
+        if (reached)
+        {
+            // While she is dizzy the stream leaves her be: no second stun on top of the first.
+            var before = her.previousState;
+            HoldLeftMouse(30);
+            Assert.Equal(before, her.previousState);
+        }
 
         MouseAim(body.lookScript!, crate.transform.position);
         HoldLeftMouse(30);
@@ -89,10 +96,11 @@ public class WetSpotTests
         Assert.Equal(waterSpray.spotCap, WetSpots().Length);
         Assert.All(WetSpots(), s => Assert.True(s.transform.IsChildOf(panel.transform)));
 
-        var before = WetSpots()[0].transform.position;
+        var spot = WetSpots()[0].transform;
+        var before = spot.position;
         panel.transform.position += Vector3.up * 3f;
         Wait(1);
-        Assert.Equal(before + Vector3.up * 3f, WetSpots()[0].transform.position);
+        Assert.True(Vector3.Distance(before + Vector3.up * 3f, spot.position) < 1e-4f, "the spot rides with its body");
 
         Object.Destroy(panel);
         Wait(1);

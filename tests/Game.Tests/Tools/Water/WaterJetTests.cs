@@ -47,6 +47,8 @@ public class WaterJetTests
         Wait(60);
         Assert.True(hydrant.destroyed);
         Assert.True(jet.gameObject.activeInHierarchy);
+        // The broken hydrant is this level's own objective; what follows is the jet's.
+        int broken = level.currentObjective;
 
         her.transform.position = hydrant.transform.position;
         Wait(5);
@@ -67,7 +69,7 @@ public class WaterJetTests
         Wait(5);
         her.transform.position = hydrant.transform.position;
         WaitReal(waterSplash.staggerSeconds + waterSplash.downSeconds + 0.5f);
-        Assert.Equal(soakHer ? 1 : 0, level.currentObjective);
+        Assert.Equal(soakHer ? 1 : 0, level.currentObjective - broken);
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 namespace Game;
 
-/// <summary>The nerf gun in the player's hand: one dart of "nerfBullets" per shot, at most one shot every <see cref="reloadTime"/> seconds.</summary>
+/// <summary>The nerf gun in the player's hand: one dart of "nerfBullets" per shot, pushed along the view, at most one shot every <see cref="reloadTime"/> seconds.</summary>
 public class nerfGun : Behaviour
 {
+    public const float muzzleAhead = 0.5f;
+
     public GameObject? bullet;
     public float force = 600f;
     public bool shooting;
@@ -21,6 +23,14 @@ public class nerfGun : Behaviour
         PlayerPrefs.SetInt(ToolOwnership.nerfBulletsKey, PlayerPrefs.GetInt(ToolOwnership.nerfBulletsKey) - 1);
         ammo = PlayerPrefs.GetInt(ToolOwnership.nerfBulletsKey);
         shooting = true;
+        var view = cameraT ? cameraT : transform;
+        if (bullet)
+        {
+            var dart = Templates.Spawn(bullet, transform.position + view.forward * muzzleAhead, transform.rotation);
+            var body = dart.GetComponent<Rigidbody>();
+            // A push for one physics step, not a kick: the dart's speed is force × step ÷ its mass.
+            if (body) body.AddForce(view.forward * force, ForceMode.Force);
+        }
         if (anim) anim.SetTrigger("shoot");
         ToolSound.Play(audioSource, shotSound);
         Invoke(nameof(shootingFalse), reloadTime);
