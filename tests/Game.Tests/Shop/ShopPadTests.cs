@@ -3,7 +3,7 @@ using static Game.Tests.Shop.ShopFixture;
 
 namespace Game.Tests.Shop;
 
-/// <summary>The shop with a pad alone: the bumpers walk the trays, A buys what is shown, B backs out of it.</summary>
+/// <summary>The shop with a pad alone: the hint names the pad's buttons, the bumpers walk the trays, A buys what is shown, B backs out of it.</summary>
 public sealed class ShopPadTests : IDisposable
 {
     readonly ShellFixture fixture = new();
@@ -27,6 +27,7 @@ public sealed class ShopPadTests : IDisposable
         var slingshot = built.Tray("Slingshot");
         for (int i = 0; i <= built.parts.room.trays.Count && built.shop.selected != slingshot; i++) PressPad(GamepadButtons.RightShoulder);
         Assert.True(built.shop.selected == slingshot, "RB reaches the slingshot");
+        Assert.Contains("A buys", built.parts.ui.root.GetComponentInChildren<DeviceHint>()!.label!.text); // the hint names the pad's buttons
         PressPad(GamepadButtons.LeftShoulder);
         Assert.False(built.shop.selected == slingshot);
         PressPad(GamepadButtons.RightShoulder);
