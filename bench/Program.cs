@@ -13,10 +13,18 @@ switch (args.Length > 0 ? args[0] : "")
         string? shot = args.Length > 3 ? args[3] : null;
         float yaw = args.Length > 4 && float.TryParse(args[4], System.Globalization.CultureInfo.InvariantCulture, out float y) ? y : 0f;
         return Bench.FrameHarness.Run(new Bench.StoryFrameScene(level), Count(args, 2, 300), shot, yaw);
-    // The story frame with and without ten walking characters in view: [level] [frames] --cast.
+    // The story frame with and without ten walking characters in view: [level] [frames] [shot.png].
     case "cast": return Bench.CastFrameBench.Run(args[1..]);
+    // Wash Day's frame before and through 30 s of spraying the sofa, with memory at the wet-spot cap: [frames]; or a screenshot: shot MOMENT FILE.
+    case "water": return Bench.WaterFrameBench.Run(args[1..]);
     // The story frame with bare hands, a tool in hand and the car driving, in interleaved rounds: [level] [frames] --tools.
     case "tools": return Bench.ToolsFrameBench.Run(args[1..]);
+    // Ten props broken at once: the frame before, while the pieces tumble (and the physics step), a minute later: [level] [frames].
+    case "breakage": return Bench.BreakageFrameBench.Run(args[1..]);
+    // A screenshot of the impact tools at their moment: pane|lawn|dart|sling file.png.
+    case "impact-shot": return Bench.ImpactShots.Run(args[1..]);
+    // A minute of spray painting, then the frame with and without the paint side by side: [frames], or shot car|fence FILE.
+    case "paint": return Bench.PaintFrameBench.Run(args[1..]);
     // The story frame with and without the neighbour patrolling and the footprint trail, in alternating blocks: [level] [frames].
     case "neighbour-cost": return Bench.StoryComparison.Run(args[1..], null, (host, player, level, frames) =>
     {
@@ -35,12 +43,14 @@ switch (args.Length > 0 ? args[0] : "")
     case "ending" when args.Length >= 3:
         float into = float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
         return Bench.FrameHarness.Run(new Bench.EndingFrameScene(int.Parse(args[1]), into), Count(args, 3, 120), args.Length > 4 ? args[4] : null, 0f);
-    // The neighbour at one of her moments: level patrol|spot|kick|dizzy|shock|fall seconds [frames] [shot.png].
+    // The neighbour at one of her moments: level patrol|spot|kick|dizzy|shock|fall|trap seconds [frames] [shot.png].
     case "neighbour" when args.Length >= 4:
         float after = float.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture);
         return Bench.FrameHarness.Run(new Bench.NeighbourFrameScene(int.Parse(args[1]), args[2], after), Count(args, 4, 120), args.Length > 5 ? args[5] : null, 0f);
-    // The main menu: [frames].
-    case "menu": return Bench.FrameHarness.Run(new Bench.MenuFrameScene(), Count(args, 1, 300));
+    // The shop open and walking its trays, in the menu or over a story level: [menu|story] [frames].
+    case "shop": return Bench.FrameHarness.Run(new Bench.ShopFrameScene(args.Length > 1 && args[1] == "story"), Count(args, 2, 300));
+    // The main menu: [frames] [shot.png].
+    case "menu": return Bench.FrameHarness.Run(new Bench.MenuFrameScene(), Count(args, 1, 300), args.Length > 2 ? args[2] : null);
     // The runner in play at 720 × 1280: [frames] [WxH], or a screenshot at a moment: shot FILE SECONDS [WxH] [Action@t …] (its own harness for now).
     case "runner": return Bench.RunnerBench.Run(args[1..]);
     // The tap-shooter in play at 720 × 1280, or its screenshots (its own harness for now).

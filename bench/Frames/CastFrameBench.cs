@@ -5,52 +5,41 @@ namespace Bench;
 
 /// <summary>
 /// The story frame with and without ten walking characters in front of the player, timed in alternating blocks of
-/// frames so both see the same machine: <c>bench -- cast [level] [frames]</c> under a display.
+/// frames so both see the same machine: <c>bench -- cast [level] [frames]</c> under a display; or, given a file
+/// name (<c>bench -- cast level frames shot.png</c>), a screenshot of the ten after that many frames.
 /// </summary>
 public static class CastFrameBench
 {
     public static int Run(string[] args) => StoryComparison.Run(args, null, (host, player, level, frames) =>
     {
+        if (args.Length > 2)
+        {
+            Shoot(host, player, frames, args[2]);
+            return;
+        }
         Measure(host, player, frames, "whole frame, no cast").Print();
         CompareWithCast(host, player, frames);
     });
 
-    /// <summary>One timed pass: the player turns a full circle over <paramref name="frames"/> frames.</summary>
-    static Pass Measure(RaylibHost host, Transform player, int frames, string label)
+    static void Shoot(RaylibHost host, Transform player, int frames, string file)
     {
-        var pass = new Pass(new FrameTimes(label), new FramePhaseTimes());
-        var clock = new Stopwatch();
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        AddCast(player);
+        for (int i = 0; i < frames; i++) Engine.Step(1f / 60f);
+        host.CaptureNextFrame(file);
+        Engine.Step(1f / 60f);
+        if (!host.lastCaptureSaved) Console.Error.WriteLine($"could not save {file}");
+    }
+
+    /// <summary>One timed pass: the player turns a full circle over <paramref name="frames"/> frames.</summary>
+    static FrameTally Measure(RaylibHost host, Transform player, int frames, string label)
+    {
+        var pass = new FrameTally(label);
         for (int i = 0; i < frames; i++)
         {
             player.Rotate(0f, 360f / frames, 0f);
-            clock.Restart();
-            Engine.Step(1f / 60f);
-            pass.whole.Add(clock.Elapsed.TotalMilliseconds);
-            pass.phases.Add(host.lastPhases);
-            pass.draws += host.lastFrame.drawCalls;
-            pass.triangles += host.lastFrame.triangles;
+            pass.Step(host);
         }
-        pass.frames = frames;
-        pass.cameras = host.lastFrame.cameras;
-        pass.allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / frames;
         return pass;
-    }
-
-    sealed class Pass(FrameTimes whole, FramePhaseTimes phases)
-    {
-        public readonly FrameTimes whole = whole;
-        public readonly FramePhaseTimes phases = phases;
-        public long draws, triangles, allocatedPerFrame;
-        public int frames, cameras;
-
-        public void Print()
-        {
-            Console.WriteLine($"per frame (mean)    {draws / frames} draw calls, {triangles / frames} triangles, {cameras} camera(s)");
-            Console.WriteLine(whole);
-            phases.Print();
-            Console.WriteLine($"allocated           {allocatedPerFrame} B a frame while turning (main thread, game and host, first sights included)");
-        }
     }
 
     /// <summary>
@@ -69,35 +58,48 @@ public static class CastFrameBench
     /// </summary>
     internal static void Compare(RaylibHost host, Transform player, int frames, string something, Action<bool> show)
     {
-        var off = new Pass(new FrameTimes("whole frame, without"), new FramePhaseTimes());
-        var on = new Pass(new FrameTimes("whole frame, " + something), new FramePhaseTimes());
-        var clock = new Stopwatch();
+        var off = new FrameTally("whole frame, without");
+        var on = new FrameTally("whole frame, " + something);
+        // A plain replay of one recorded frame of each block, timed after the block.
+        var offReplay = new FrameTimes("  plain replay of its draws");
+        var onReplay = new FrameTimes("  plain replay of its draws");
+        DrawOp[]? recorded = null;
         for (int i = 0; i < frames * 2; i++)
         {
             bool shown = i / 20 % 2 == 1;
             if (i % 20 == 0) show(shown);
             player.Rotate(0f, 360f / frames, 0f);
-            clock.Restart();
-            Engine.Step(1f / 60f);
-            if (i % 20 < 3) continue;
-            var pass = shown ? on : off;
-            pass.whole.Add(clock.Elapsed.TotalMilliseconds);
-            pass.phases.Add(host.lastPhases);
-            pass.draws += host.lastFrame.drawCalls;
-            pass.triangles += host.lastFrame.triangles;
-            pass.frames++;
-            pass.cameras = host.lastFrame.cameras;
+            if (i % 20 == 10) host.recorder.RecordNextFrame();
+            (shown ? on : off).Step(host, counted: i % 20 >= 3);
+            if (i % 20 == 10) recorded = host.recorder.lastFrame.ToArray();
+            if (i % 20 == 19 && recorded is not null) Replay(host, recorded, shown ? onReplay : offReplay);
         }
+        // What a frame allocates, from steady stretches: switching allocates, so the alternating frames would not tell.
         show(false);
-        off.allocatedPerFrame = Measure(host, player, frames, "").allocatedPerFrame;
+        long offAllocates = Measure(host, player, frames, "").allocatedPerFrame;
         show(true);
         for (int i = 0; i < 10; i++) Engine.Step(1f / 60f);
-        on.allocatedPerFrame = Measure(host, player, frames, "").allocatedPerFrame;
+        long onAllocates = Measure(host, player, frames, "").allocatedPerFrame;
         Console.WriteLine("-- side by side, alternating --");
-        off.Print();
-        on.Print();
+        off.Print(offAllocates);
+        Console.WriteLine(offReplay);
+        on.Print(onAllocates);
+        Console.WriteLine(onReplay);
         Console.WriteLine($"{something} adds {on.whole.median - off.whole.median:0.00} ms to the median frame ({on.whole.median / off.whole.median:0.000} x), " +
-            $"{on.phases.sceneMedian - off.phases.sceneMedian:0.00} ms to the scene's submission, {on.allocatedPerFrame - off.allocatedPerFrame} B a frame");
+            $"{on.phases.sceneMedian - off.phases.sceneMedian:0.00} ms to the scene's submission, {onAllocates - offAllocates} B a frame; " +
+            $"{onReplay.median - offReplay.median:0.00} ms to the plain replay of its draws");
+    }
+
+    /// <summary>The recorded frame drawn again as a plain replay, a few times (the first, which presents the host's frame, left out).</summary>
+    static void Replay(RaylibHost host, DrawOp[] ops, FrameTimes into)
+    {
+        var clock = new Stopwatch();
+        for (int i = 0; i < 9; i++)
+        {
+            clock.Restart();
+            host.DrawForeignFrame(() => RenderBenchReplay.Draw(ops));
+            if (i > 0) into.Add(clock.Elapsed.TotalMilliseconds);
+        }
     }
 
     /// <summary>Ten of the cast walking on the spot in a fan in front of the player, turning with the view so all stay on screen.</summary>

@@ -71,11 +71,8 @@ internal static class FrameHarness
 
     static void TimeLap(FrameScene scene, RaylibHost host, int frames, DrawOp[][] recorded, EmptyFrameBench.Floor floor)
     {
-        var whole = new FrameTimes("whole frame");
+        var timed = new FrameTally("whole frame");
         var replay = new FrameTimes("plain replay of its draws");
-        var latency = new FrameTimes("input to photon");
-        var phases = new FramePhaseTimes();
-        long draws = 0, triangles = 0, allocated = 0;
         var clock = new Stopwatch();
         // Runs of host frames and of replayed frames in turn: each run shows its own frames one after another
         // (as a player's frames are), and its first frame, which presents the other kind's, is left out.
@@ -85,17 +82,7 @@ internal static class FrameHarness
             for (int i = start; i < end; i++)
             {
                 scene.Advance(i, frames);
-                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-                clock.Restart();
-                Engine.Step(frameSeconds);
-                double milliseconds = clock.Elapsed.TotalMilliseconds;
-                if (i == start) continue;
-                whole.Add(milliseconds);
-                allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-                phases.Add(host.lastPhases);
-                latency.Add(host.lastInputToPhoton);
-                draws += host.lastFrame.drawCalls;
-                triangles += host.lastFrame.triangles;
+                timed.Step(host, counted: i != start);
             }
             for (int i = start; i < end; i++)
             {
@@ -105,19 +92,16 @@ internal static class FrameHarness
                 if (i != start) replay.Add(clock.Elapsed.TotalMilliseconds);
             }
         }
-        int counted = whole.count;
+        var whole = timed.whole;
         Console.WriteLine($"GL renderer         {host.glRenderer}");
         Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
         Console.WriteLine($"scene               {scene.name}: {Object.FindObjectsOfType<Renderer>().Length} renderers, {host.lastFrame.staticBatches} static batches");
-        Console.WriteLine($"per frame (mean)    {draws / counted} draw calls, {triangles / counted} triangles, {host.lastFrame.cameras} camera(s)");
         Console.WriteLine(floor.raw);
-        Console.WriteLine(whole);
-        phases.Print();
+        timed.Print();
         Console.WriteLine(replay);
-        Console.WriteLine(latency);
+        Console.WriteLine(timed.latency);
         Console.WriteLine($"ratio to the floor  median {whole.median / floor.raw.median:0.00}");
         Console.WriteLine($"ratio to replay     median {whole.median / replay.median:0.00}   p95 {whole.p95 / replay.p95:0.00}");
-        Console.WriteLine($"allocated           {allocated / counted} B a frame (main thread, game and host)");
         Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
     }
 }

@@ -22,6 +22,15 @@ internal sealed class FrameTimes(string name)
 
     public int count => samples.Count;
 
+    public double First => samples.Count > 0 ? samples[0] : double.NaN;
+
+    public FrameTimes WithoutFirst()
+    {
+        var rest = new FrameTimes(name);
+        rest.samples.AddRange(samples.Skip(1));
+        return rest;
+    }
+
     public double median => Percentile(0.5);
     public double p95 => Percentile(0.95);
 

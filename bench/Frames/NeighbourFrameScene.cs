@@ -2,7 +2,7 @@ namespace Bench;
 
 /// <summary>
 /// The neighbour at work in a story level, for looking at her: the player placed a few metres in front of her and
-/// turned to face her, then one of her moments brought about ("patrol", "spot", "kick", "dizzy", "shock", "fall")
+/// turned to face her, then one of her moments brought about ("patrol", "spot", "kick", "dizzy", "shock", "fall", and "trap": the shock trap set off at her feet)
 /// and played for <paramref name="seconds"/>.
 /// </summary>
 internal sealed class NeighbourFrameScene(int level, string moment, float seconds) : FrameScene
@@ -27,6 +27,7 @@ internal sealed class NeighbourFrameScene(int level, string moment, float second
         {
             case "dizzy": her.becomeDizzy(); break;
             case "shock": her.getShcoked(); break;
+            case "trap": ShockHer(her); break;
             case "fall": her.hitAndFall(); break;
         }
         for (int i = 0; i < (int)(seconds / FrameHarness.frameSeconds); i++)
@@ -34,6 +35,14 @@ internal sealed class NeighbourFrameScene(int level, string moment, float second
             if (moment == "patrol") FaceHer(player, her.transform);
             Steps(1);
         }
+    }
+
+    /// <summary>The shock trap (the last level's) moved to her feet and set off, as a balloon on it does.</summary>
+    static void ShockHer(Game.neighbourAI her)
+    {
+        var trap = Object.FindObjectOfType<Game.shockProducer>() ?? throw new InvalidOperationException("this level has no shock trap");
+        trap.transform.position = her.transform.position + her.transform.forward * 1.2f;
+        trap.produceShock();
     }
 
     static void FaceHer(Transform player, Transform her)

@@ -13,10 +13,13 @@ internal sealed class StoryFrameScene(int level) : FrameScene
 
     public override void Load() => LoadStory(level);
 
-    /// <summary>The story scene at a level index, with the tutorial already done.</summary>
+    /// <summary>The story scene at a level index, with the tutorial already done and the level's tool bought.</summary>
     public static void LoadStory(int level)
     {
         PlayerPrefs.SetInt("TutorialDone", 1);
+        var record = Game.LevelRecords.For(level);
+        foreach (var key in new[] { record.preReqItem, record.preReqAmmo })
+            if (key.Length > 0) PlayerPrefs.SetInt(key, 30);
         Game.GameScenes.RegisterAll();
         Game.GameSettings.storyLevel = level;
         SceneManager.LoadScene(1);

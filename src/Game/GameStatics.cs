@@ -19,15 +19,21 @@ public static class GameStatics
         gameplayControllerStoryMode.instance = null;
         gameplayControllerStoryMode.isRestarted = false;
         EndingCinematics.instance = null;
+        shopPanel.instance = null;
+        shopTray.buy = 0;
         TavenorControllerM.Instance = null;
         TavenorControllerM.pluginInitialized = false;
         QzAnalytics.gameLaunch = false;
         Reachability.pinned = null;
         GameController.ResetStatics();
+        LoosePiece.ResetStatics();
         PlayerCrosshair.ResetStatics();
         EnemyController.hideDelay = EnemyController.defaultHideDelay;
         Fader.isFading = false;
         InputHelper.lastFakeTouch = null;
         GameSettings.storyLevel = null;
+        ControlBindings.Forget();
+        ControlsPage.ResetStatics();
+        CaptionStrip.ResetStatics();
     }
 }

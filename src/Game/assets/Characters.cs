@@ -24,7 +24,7 @@ public static class Characters
     public static void Arms(Transform camera)
     {
         var look = CharacterLooks.Player;
-        var mesh = new ShapeBuilder()
+        var mesh = new ModelBuilder()
             .Limb(0.3f, 0.05f, 0.045f, look.top, Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(0f, 0f, 0.3f))
             .Ellipsoid(new Vector3(0f, 0.01f, 0.36f), new Vector3(0.045f, 0.03f, 0.06f), look.skin)
             .Ellipsoid(new Vector3(0.035f, 0.015f, 0.33f), new Vector3(0.015f, 0.015f, 0.03f), look.skin)

@@ -3,7 +3,8 @@ namespace Game;
 /// <summary>
 /// The runner on a keyboard: the arrows and W A S D swipe (up / W jump, down / S slide, left and right change lane),
 /// a vertical and a horizontal key pressed within <see cref="comboWindow"/> of each other make the diagonal, Space
-/// is the long press and Esc pauses or resumes. Keys go through the swipe reader, to the same subscribers as a finger.
+/// is the long press and Esc pauses or resumes. On a pad a flick of the left stick swipes, A is the long press and
+/// Start pauses. Keys go through the swipe reader, to the same subscribers as a finger.
 /// On the pause and fail screens R restarts and M goes to the menu; Enter revives on the fail screen.
 /// </summary>
 public class RunnerDesktopControls : Behaviour
@@ -14,11 +15,12 @@ public class RunnerDesktopControls : Behaviour
     public gameplayController? flow;
 
     SwipeDirection pendingVertical, pendingHorizontal;
+    readonly StickFlick flicks = new();
     float pendingSince;
 
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) TogglePause();
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButtons.Start)) TogglePause();
         if (flow && (ObjectSwitch.IsShown(flow.pausePanel) || ObjectSwitch.IsShown(flow.failUI))) PanelKeys(flow);
         if (Time.timeScale == 0f || !swipes) return;
 
@@ -26,7 +28,10 @@ public class RunnerDesktopControls : Behaviour
         if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.S)) Press(SwipeDirection.Down);
         if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A)) Press(SwipeDirection.Left);
         if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D)) Press(SwipeDirection.Right);
-        if (Input.GetKeyDown(KeyCode.Space)) swipes.RaiseLongPress(new SwipeAction { longPress = true });
+        if (Input.GetKeyDown(KeyCode.Space) || Input.GetGamepadButtonDown(GamepadButtons.South)) swipes.RaiseLongPress(new SwipeAction { longPress = true });
+        var flick = flicks.Read(Input.gamepad.leftStick);
+        if (flick.Y != 0f) Press(flick.Y > 0f ? SwipeDirection.Up : SwipeDirection.Down);
+        if (flick.X != 0f) Press(flick.X > 0f ? SwipeDirection.Right : SwipeDirection.Left);
 
         if (Pending && Time.unscaledTime - pendingSince >= comboWindow) Flush();
     }

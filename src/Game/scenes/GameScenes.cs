@@ -6,6 +6,8 @@ public static class GameScenes
     /// <summary>Safe to call more than once per process (the registry is rebuilt from scratch).</summary>
     public static void RegisterAll()
     {
+        // Every scene's spoken lines show as captions.
+        CaptionStrip.Install();
         if (SceneManager.sceneCountInBuildSettings > 0) return;
         SceneManager.Register("Menu", MenuScene.Build);
         SceneManager.Register("Story", StoryScene.Build);

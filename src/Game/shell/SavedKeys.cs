@@ -7,8 +7,9 @@ public static class SavedKeys
         firstWeaponPurchase = "firstWeaponPurchase", coins = "coins", rewardtype = "rewardtype",
         currentStoryLevel = "currentStoryLevel", levelSelected = "levelSelected",
         tutorialDone = "TutorialDone", sfx = "SFX", slingshot = "slingshot",
+        closeWholeShopIndicator = "CloseWholeShopIndicator", closeShopPanelIndicator = "CloseShopPanelIndicator",
         // The game's own settings, beside the saved keys it shares with the menu.
-        touchControls = "touchControls";
+        touchControls = "touchControls", captionsOff = "captionsOff", mouseLookAlways = "mouseLookAlways", invertLook = "invertLook";
 
     /// <summary>"music" holds this while music is on.</summary>
     public const float musicOnVolume = 0.3f;

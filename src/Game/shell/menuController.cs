@@ -191,8 +191,8 @@ public sealed class menuController : Behaviour
         if (rewardType == 1)
         {
             rewardType = 0;
-            // Only a shop that took the restock has granted anything.
-            if (ShopPanel && ShopPanel.TrySendMessage("restockItems")) GameEvents.Send("GrantReward_Shop");
+            // Only a shop that refilled a tray has granted anything.
+            if (shopPanel.Restock()) GameEvents.Send("GrantReward_Shop");
             return;
         }
         PlayerPrefs.SetInt(SavedKeys.coins, PlayerPrefs.GetInt(SavedKeys.coins) + 50);
@@ -216,6 +216,17 @@ public sealed class menuController : Behaviour
         if (MenuPanel) MenuPanel.SetActive(false);
         if (MenuCamera) MenuCamera.SetActive(false);
         if (Kidanimation && !Kidanimation.IsPlaying("waving 2")) StartCoroutine(OpenShop_Routine());
+    }
+
+    /// <summary>Back from the shop to the menu: the shop's visit ends and the menu's screen and camera return.</summary>
+    public void CloseShop()
+    {
+        buttonSound();
+        if (shopPanel.instance) shopPanel.instance.closeShop();
+        ObjectSwitch.Set(ShopPanel, false);
+        ObjectSwitch.Set(ShopCamera, false);
+        ObjectSwitch.Set(MenuPanel, true);
+        ObjectSwitch.Set(MenuCamera, true);
     }
 
     IEnumerator OpenShop_Routine()

@@ -1,13 +1,15 @@
 namespace Game;
 
 /// <summary>
-/// Mouse and keyboard on a desktop. Each key presses the on-screen button that does the same, so whatever
-/// listens to that button (the tutorial too) hears the key: E the use or door button, F pick up or throw,
-/// Shift the sprint toggle, 1–7 the tool buttons (only those shown: a tool not owned has none), the mouse wheel
-/// the next or previous owned tool, and left click or Space the fire button (press, hold, release; a click on an
-/// on-screen control stays that control's). While driving: Space jumps, Tab switches cars, E closes the car view.
-/// Holding the right button looks around by the mouse's own motion, through the look area in use. Esc and Enter
-/// belong to the panels; W A S D are read by the player controller and the car themselves.
+/// Mouse, keyboard and pad on a desktop, through the game's actions (<see cref="GameActions"/>, rebindable). Each
+/// action presses the on-screen button that does the same, so whatever listens to that button (the tutorial too)
+/// hears it: Use the use or door button, Pick up the pick or throw button, Sprint the sprint toggle, 1–7 the tool
+/// buttons (only those shown: a tool not owned has none), the mouse wheel and the tool actions the next or previous
+/// owned tool, and left click or Fire the fire button (press, hold, release; a click on an on-screen control stays
+/// that control's). While driving: Jump, Switch car and Leave the car. Holding the right button (or the always-on
+/// setting) looks around by the mouse's raw motion with the cursor captured, through the look area in use; the
+/// pad's right stick turns the view at the look speed. Back,
+/// Confirm and Pause belong to the panels; the move actions and the left stick are read by the player controller.
 /// </summary>
 public class DesktopControls : Behaviour
 {
@@ -18,13 +20,18 @@ public class DesktopControls : Behaviour
     public PanelKeys? panels;
     FixedTouchField? looking;
     FireButton? fire;
-    KeyCode firedBy = KeyCode.None;
+    bool firing, firedByMouse;
 
     static readonly KeyCode[] toolKeys = [KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Alpha4, KeyCode.Alpha5, KeyCode.Alpha6, KeyCode.Alpha7];
+
+    public override void Awake() => ControlBindings.EnsureLoaded();
 
     public override void Update()
     {
         if (!flow || !player) return;
+        // In play the D-pad and A are the game's; over a panel they choose and press its buttons.
+        var events = EventSystem.current;
+        if (events) events.sendNavigationEvents = !inPlay && !Driving();
         if (Driving())
         {
             StopLooking();
@@ -40,9 +47,9 @@ public class DesktopControls : Behaviour
         Look();
         Fire();
         ChooseTool();
-        if (Input.GetKeyDown(KeyCode.E) && !PressShown(player.interactButton)) PressShown(player.doorOpen);
-        if (Input.GetKeyDown(KeyCode.F)) PressShown(player.carrying ? player.throwButton : player.pickButton);
-        if (Input.GetKeyDown(KeyCode.LeftShift) || Input.GetKeyDown(KeyCode.RightShift)) Press(sprintButton);
+        if (GameActions.use.pressed && !PressShown(player.interactButton)) PressShown(player.doorOpen);
+        if (GameActions.pickUp.pressed) PressShown(player.carrying ? player.throwButton : player.pickButton);
+        if (GameActions.sprint.pressed || Input.GetKeyDown(KeyCode.RightShift)) Press(sprintButton);
     }
 
     /// <summary>On foot in the level, with no panel or shot over it: the game's own keys act.</summary>
@@ -57,9 +64,9 @@ public class DesktopControls : Behaviour
     void Drive()
     {
         var car = player!.rcController!;
-        if (Input.GetKeyDown(KeyCode.Space)) Press(car.jumpButton);
-        if (Input.GetKeyDown(KeyCode.Tab)) PressShown(player.carSwitch);
-        if (Input.GetKeyDown(KeyCode.E)) Press(car.closeButton);
+        if (GameActions.jump.pressed) Press(car.jumpButton);
+        if (GameActions.switchCar.pressed) PressShown(player.carSwitch);
+        if (GameActions.leaveCar.pressed) Press(car.closeButton);
     }
 
     void Fire()
@@ -67,24 +74,24 @@ public class DesktopControls : Behaviour
         if (!fire && player!.attackButton) fire = player.attackButton.GetComponent<FireButton>();
         if (!fire || !ObjectSwitch.IsShown(fire.gameObject))
         {
-            firedBy = KeyCode.None;
+            firing = false;
             return;
         }
-        if (firedBy == KeyCode.None)
+        if (!firing)
         {
-            if (Input.GetKeyDown(KeyCode.Space)) firedBy = KeyCode.Space;
-            else if (Input.GetMouseButtonDown(0) && !OverAControl()) firedBy = KeyCode.Mouse0;
-            if (firedBy == KeyCode.None) return;
+            firedByMouse = !GameActions.fire.pressed;
+            // A captured cursor points at nothing: its click is always a shot.
+            if (firedByMouse && !(Input.GetMouseButtonDown(0) && (Cursor.lockState == CursorLockMode.Locked || !OverAControl()))) return;
             fire.Press();
-            if (!fire.isDown) firedBy = KeyCode.None;
+            firing = fire.isDown;
         }
-        else if (Input.GetKeyUp(firedBy) || !Input.GetKey(firedBy)) LetGoOfFire();
+        else if (!(firedByMouse ? Input.GetMouseButton(0) : GameActions.fire.held)) LetGoOfFire();
     }
 
     void LetGoOfFire()
     {
-        if (firedBy != KeyCode.None && fire) fire.Release();
-        firedBy = KeyCode.None;
+        if (firing && fire) fire.Release();
+        firing = false;
     }
 
     /// <summary>The mouse is over a button, the joystick or another control, which takes the click itself.</summary>
@@ -101,7 +108,8 @@ public class DesktopControls : Behaviour
         for (int i = 0; i < toolKeys.Length; i++)
             if (Input.GetKeyDown(toolKeys[i])) PressShown(player!.weaponsButton.ElementAtOrDefault(i + 1));
         float wheel = Input.mouseScrollDelta.Y;
-        if (wheel != 0f) PressShown(player!.weaponsButton.ElementAtOrDefault(NextOwned(wheel < 0f ? 1 : -1)));
+        int step = wheel < 0f || GameActions.nextTool.pressed ? 1 : wheel > 0f || GameActions.previousTool.pressed ? -1 : 0;
+        if (step != 0) PressShown(player!.weaponsButton.ElementAtOrDefault(NextOwned(step)));
     }
 
     /// <summary>The owned tool after (or before) the one in hand, round the belt.</summary>
@@ -126,21 +134,30 @@ public class DesktopControls : Behaviour
         return true;
     }
 
+    /// <summary>Mouse look while the right button is held, or all through play with the always-on setting: the cursor is captured meanwhile.</summary>
     void Look()
     {
         var view = player!.lookScript;
         if (!view) return;
-        if (Input.GetMouseButtonDown(1) && view.fixedTouch)
+        bool wanted = PlayerPrefs.GetInt(SavedKeys.mouseLookAlways) == 1 || Input.GetMouseButton(1);
+        if (wanted && !looking && view.fixedTouch)
         {
             looking = view.fixedTouch;
             looking.PressFollowingMouse(new Vector2(Input.mousePosition.X, Input.mousePosition.Y));
+            Cursor.lockState = CursorLockMode.Locked;
         }
-        if (Input.GetMouseButtonUp(1)) StopLooking();
+        else if (!wanted && looking) StopLooking();
+        var stick = Input.gamepad.rightStick;
+        if (stick != Vector2.Zero) view.TurnByStick(stick);
     }
 
+    /// <summary>Every panel, the car and the end of the level give the cursor back.</summary>
     void StopLooking()
     {
         if (looking && looking.followsMouseMotion) looking.resetC();
         looking = null;
+        Cursor.lockState = CursorLockMode.None;
     }
+
+    public override void OnDisable() => StopLooking();
 }

@@ -46,16 +46,18 @@ public class FixedTouchField : Behaviour, IPointerDownHandler, IPointerUpHandler
         }
     }
 
-    void FollowMouseMotion()
+    void FollowMouseMotion() => TouchDist = Input.mouseMotion;
+
+    // While the mouse looks (the cursor captured), a click is a shot, not a drag of the area.
+    public void OnPointerDown(PointerEventData eventData)
     {
-        var mouse = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-        TouchDist = mouse - PointerOld;
-        PointerOld = mouse;
+        if (!followsMouseMotion) Press(eventData.pointerId, eventData.position);
     }
 
-    public void OnPointerDown(PointerEventData eventData) => Press(eventData.pointerId, eventData.position);
-
-    public void OnPointerUp(PointerEventData eventData) => resetC();
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (!followsMouseMotion) resetC();
+    }
 
     /// <summary>Starts a drag of the area's own.</summary>
     public void Press(int pointerId, Vector2 position)

@@ -57,6 +57,13 @@ public class RCCar : Behaviour
             y = 0f;
             return;
         }
+        // The pad's left stick throttles at its own tilt.
+        float stick = Input.gamepad.leftStick.Y;
+        if (stick != 0f)
+        {
+            y = stick;
+            return;
+        }
         bool keys = controller!.keyboardInputs;
         if (keys && (Input.GetKeyUp(KeyCode.W) || Input.GetKeyUp(KeyCode.S))) y = 0f;
         if (keys && Input.GetKeyDown(KeyCode.W)) y = 1f;

@@ -31,7 +31,16 @@ public class RCController : Behaviour
         if (Input.GetKeyDown(KeyCode.D)) rightButtonDown = true;
         if (Input.GetKeyUp(KeyCode.A)) leftButtonDown = false;
         if (Input.GetKeyUp(KeyCode.D)) rightButtonDown = false;
+        // The pad's left stick steers as A and D do, while it is pushed sideways.
+        float steer = Input.gamepad.leftStick.X;
+        if (steer == 0f && !padSteering) return;
+        padSteering = steer != 0f;
+        leftButtonDown = steer < -steerThreshold;
+        rightButtonDown = steer > steerThreshold;
     }
+
+    const float steerThreshold = 0.4f;
+    bool padSteering;
 
     public void onPressButton()
     {

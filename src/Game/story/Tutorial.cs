@@ -43,7 +43,8 @@ public class Tutorial : Behaviour
         ObjectSwitch.Set(TouchArea, true);
         ObjectSwitch.Set(JoystickBlocker, true);
         if (LookObj) LookObj.fixedTouch = FixedTouchFieldObj;
-        yield return new WaitUntil(() => isTouched);
+        // The pad's look stick counts as a touch of the look area.
+        yield return new WaitUntil(() => isTouched || Input.gamepad.rightStick != Vector2.Zero);
         yield return new WaitForSeconds(2f);
 
         step = "move";
@@ -81,11 +82,11 @@ public class Tutorial : Behaviour
         yield return null;
     }
 
-    /// <summary>The stick pushed any way, or a movement key held: every way of walking counts.</summary>
+    /// <summary>The stick pushed any way, a movement key held or the pad's left stick tilted: every way of walking counts.</summary>
     bool Moved()
     {
         if (Joystick && (Joystick.Horizontal != 0f || Joystick.Vertical != 0f)) return true;
-        return Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.D);
+        return GameActions.moveKeys != Vector2.Zero || Input.gamepad.leftStick != Vector2.Zero;
     }
 
     static void Pointers(GameObject? panel, GameObject? pointer, bool on)

@@ -145,13 +145,18 @@ public class controller : Behaviour, IItemReceiver
     void ReadKeyboard()
     {
         float dt = Time.deltaTime;
-        if (Input.GetKey(KeyCode.W)) { keyForward = Mathf.MoveTowards(keyForward, 1f, dt); keyboardInput = true; }
-        if (Input.GetKey(KeyCode.S)) { keyForward = Mathf.MoveTowards(keyForward, -1f, dt); keyboardInput = true; }
-        if (Input.GetKey(KeyCode.D)) { keySideways = Mathf.MoveTowards(keySideways, 1f, dt); keyboardInput = true; }
-        if (Input.GetKey(KeyCode.A)) { keySideways = Mathf.MoveTowards(keySideways, -1f, dt); keyboardInput = true; }
-        if (Input.GetKeyUp(KeyCode.W) || Input.GetKeyUp(KeyCode.S)) { keyboardInput = false; keyForward = x = 0f; }
-        if (Input.GetKeyUp(KeyCode.D) || Input.GetKeyUp(KeyCode.A)) { keyboardInput = false; keySideways = y = 0f; }
+        var keys = GameActions.moveKeys;
+        if (keys.Y != 0f) { keyForward = Mathf.MoveTowards(keyForward, keys.Y, dt); keyboardInput = true; }
+        if (keys.X != 0f) { keySideways = Mathf.MoveTowards(keySideways, keys.X, dt); keyboardInput = true; }
+        if (GameActions.forward.released || GameActions.back.released) { keyboardInput = false; keyForward = x = 0f; }
+        if (GameActions.left.released || GameActions.right.released) { keyboardInput = false; keySideways = y = 0f; }
+        // The pad's left stick walks as the keys do, at its own tilt.
+        var stick = Input.gamepad.leftStick;
+        if (stick != Vector2.Zero) { keyForward = stick.Y; keySideways = stick.X; keyboardInput = padWalking = true; }
+        else if (padWalking) { keyboardInput = padWalking = false; keyForward = keySideways = x = y = 0f; }
     }
+
+    bool padWalking;
 
     void UpdateFootsteps()
     {

@@ -30,8 +30,6 @@ public class gameplayControllerStoryMode : Behaviour
     public AudioSource? AlertAudio;
     public AlertSystem? AlertSystemObj;
     public GameObject? shopParticleEffects;
-    /// <summary>The story's shop, which a restock reward goes to.</summary>
-    public GameObject? ShopPanel;
     int rewardType;
     public GameObject?[] Indicators = [];
 
@@ -275,8 +273,8 @@ public class gameplayControllerStoryMode : Behaviour
                 GameEvents.Send("GrantReward_Coins");
                 break;
             case 2:
-                // Only a shop that took the restock has granted anything.
-                if (ShopPanel && ShopPanel.TrySendMessage("restockItems")) GameEvents.Send("GrantReward_Shop");
+                // Only a shop that refilled a tray has granted anything.
+                if (shopPanel.Restock()) GameEvents.Send("GrantReward_Shop");
                 break;
             case 3:
                 GameEvents.Send("GrantReward_NeighbourAI");

@@ -21,6 +21,7 @@ public class interactable : Behaviour
     public GameObject? PlayScreen, Glove, HandGlove, CinematicCamera, Player;
     public Transform? Destination;
     public levelController? LevelControllerObj;
+    bool calledComplete;
 
     public override void Start()
     {
@@ -60,6 +61,21 @@ public class interactable : Behaviour
     {
         var level = FindObjectOfType<levelController>();
         if (level) level.objectiveCompleted(gameObject);
+    }
+
+    /// <summary>In the bird-house level a slingshot stone knocks down an objective: it counts once and is gone.</summary>
+    public override void OnCollisionEnter(Collision collision)
+    {
+        if (PlayerPrefs.GetInt(SavedKeys.levelSelected) != 6 || !collision.gameObject.GetComponent<slingshotPellet>()) return;
+        // Only the level's own objectives: a door or a pot the stone strikes is neither removed nor counted.
+        var level = FindObjectOfType<levelController>();
+        if (!level || !level.objectives.Contains(gameObject)) return;
+        if (!calledComplete)
+        {
+            calledComplete = true;
+            callComplete();
+        }
+        Destroy(gameObject);
     }
 
     public override void OnTriggerEnter(Collider other)

@@ -13,6 +13,8 @@ public class levelController : Behaviour
     public int currentObjective;
     public int totalObjectives;
     public bool soakingObjective, paintObjective, shockObjective, soakNeighbourObjective;
+    /// <summary>The objectives are broken (or knocked down by stones), not used: the player's Use does not count them.</summary>
+    public bool breakObjective;
     public bool isNoght;
     public bool walkOutside;
     public bool NotSingleObjective;
@@ -94,8 +96,7 @@ public class levelController : Behaviour
     {
         if (paintObjective)
         {
-            bool anyColour = Enumerable.Range(0, 5).Any(c => PlayerPrefs.GetInt("sprayCan" + c) > 0);
-            if (anyColour) updateObjective();
+            if (ToolOwnership.OwnsAnyColour()) updateObjective();
             else MissingPrompt(preReqPrefItem, preReqShopItem);
         }
         else if (preReqPrefItem.Length == 0) updateObjective();
@@ -110,7 +111,7 @@ public class levelController : Behaviour
         }
         else if (preReqPrefAmmo.Length > 0 && ShowSlingshotPellets)
         {
-            if (PlayerPrefs.GetInt(preReqPrefAmmo) <= 0) MissingPrompt(preReqPrefAmmo, preReqShopAmmo);
+            if (PlayerPrefs.GetInt(preReqPrefAmmo) <= 0) MissingPrompt(preReqPrefAmmo, preReqShopAmmo, ammo: true);
             else Arm(showSkip: true);
         }
         else Arm(showSkip: false);
@@ -126,12 +127,39 @@ public class levelController : Behaviour
         else updateObjective();
     }
 
-    /// <summary>Tells the player what is missing and makes the shop's tray glow.</summary>
-    void MissingPrompt(string key, GameObject? tray)
+    /// <summary>Tells the player what is missing, lays the footprints to the shop, points at its tray and shows the shop 2 s later.</summary>
+    void MissingPrompt(string key, GameObject? tray, bool ammo = false)
     {
         var body = FindObjectOfType<controller>();
         if (body) body.StartCoroutine(body.showNotEnoughAmmo(key));
+        // Every level that sends the player to the shop opens the way in, the levels without a shop of their own too.
+        ObjectSwitch.Set(shoptrigger, true);
+        var trail = FindObjectOfType<footStepInstantiator>();
+        if (trail && shoptrigger)
+        {
+            trail.target = shoptrigger.transform;
+            trail.instantiate();
+        }
         if (tray && !tray.GetComponent<addGlow>()) tray.AddComponent<addGlow>();
+        var sells = tray ? tray.GetComponent<shopTray>() : null;
+        if (sells)
+        {
+            sells.isPreReq = true;
+            sells.enablePointer();
+        }
+        if (ammo && shopPanel.instance) shopPanel.instance.displayOpenShopButton();
+        StartCoroutine(showShop(ammo ? 1 : 0));
+    }
+
+    IEnumerator showShop(int i)
+    {
+        yield return new WaitForSecondsRealtime(2f);
+        var shop = shopPanel.instance;
+        if (!shop) yield break;
+        if (CamGoToObject && shop.shopCamera) CamGoToObject.startFollow(0, shop.shopCamera.transform);
+        var tray = i != 0 ? preReqShopAmmo : preReqShopItem;
+        var sells = tray ? tray.GetComponent<shopTray>() : null;
+        if (sells) shop.setPreqItem(sells);
     }
 
     void StartShotOrNeighbour()
@@ -191,7 +219,16 @@ public class levelController : Behaviour
         foreach (var target in objectives)
         {
             if (!target) continue;
-            if (soakingObjective || paintObjective) continue; // soaked and painted objectives are counted by their tools
+            if (soakingObjective) target.AddComponent<soakingObjective>();
+            if (paintObjective && !target.GetComponent<Game.paintObjective>()) target.AddComponent<Game.paintObjective>();
+            // Soaked, painted, broken and shocking objectives are counted by their tools: using them does nothing.
+            if (soakingObjective || paintObjective || breakObjective || shockObjective) continue;
+            var breakable = target.GetComponent<breakableObject>();
+            if (breakable)
+            {
+                breakable.isObjective = true;
+                continue;
+            }
             var use = target.GetComponent<interactable>();
             if (!use) use = target.AddComponent<interactable>();
             if (use.Type == interactable.type.door) use.isObjective = true;

@@ -9,6 +9,8 @@ public class look : Behaviour
     public const float minPitch = -60f, maxPitch = 70f;
     /// <summary>Mouse look turns by the mouse's motion: degrees per pixel per unit of look speed (0.15° a pixel at the default speed of 3).</summary>
     public const float mouseDegreesPerPixel = 0.05f;
+    /// <summary>A pad's stick held full over turns the view by this many degrees a second per unit of look speed (120° at the default).</summary>
+    public const float stickDegreesPerSecond = 40f;
 
     public GameObject? player;
     public GameObject? cameraT;
@@ -68,8 +70,17 @@ public class look : Behaviour
         Turn(motion.X * perPixel, motion.Y * perPixel);
     }
 
+    /// <summary>A pad's look stick (y up looks up), held: the turn follows the tilt and the frame's time.</summary>
+    public void TurnByStick(Vector2 stick)
+    {
+        if (lookingAt || interacting) return;
+        float degrees = stickDegreesPerSecond * speed * Time.deltaTime;
+        Turn(stick.X * degrees, stick.Y * degrees);
+    }
+
     void Turn(float yaw, float pitchUp)
     {
+        if (PlayerPrefs.GetInt(SavedKeys.invertLook) == 1) pitchUp = -pitchUp;
         rotationX = Mathf.Clamp(rotationX - pitchUp, minPitch, maxPitch);
         if (cameraT) cameraT.transform.localRotation = Quaternion.Euler(rotationX, 0f, 0f);
         if (player) player.transform.Rotate(Vector3.up, yaw, Space.World);

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The tap-shooter's taps. A shot is the primary pointer going down (left click, Space or a finger); a 3D button
+/// The tap-shooter's taps. A shot is the primary pointer going down (left click, Space, the pad's A or a finger); a 3D button
 /// is pressed by a release over it (a finger lifted, else the left mouse button). Presses and releases over the
 /// on-screen UI (the pause button, the end panels) belong to the UI and are not taps on the board.
 /// </summary>
@@ -11,7 +11,7 @@ public static class ShooterInput
     {
         get
         {
-            if (Input.GetKeyDown(KeyCode.Space)) return true;
+            if (Input.GetKeyDown(KeyCode.Space) || Input.GetGamepadButtonDown(GamepadButtons.South)) return true;
             if (Input.touchCount > 0)
             {
                 var touch = Input.GetTouch(0);

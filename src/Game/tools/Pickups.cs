@@ -34,7 +34,7 @@ public static class Pickups
     static Mesh Model(collectable.type type)
     {
         if (models.TryGetValue(type, out var mesh) && mesh) return mesh;
-        var b = new ShapeBuilder();
+        var b = new ModelBuilder();
         switch (type)
         {
             case collectable.type.coin:
@@ -69,22 +69,8 @@ public static class Pickups
     {
         if (sparkle) return sparkle;
         var go = new GameObject("sparkle");
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.main.loop = false;
-        ps.main.duration = 0.4f;
-        ps.main.startLifetime = new ParticleSystem.MinMaxCurve(0.35f, 0.7f);
-        ps.main.startSpeed = new ParticleSystem.MinMaxCurve(1.5f, 3f);
-        ps.main.startSize = new ParticleSystem.MinMaxCurve(0.05f, 0.12f);
-        ps.main.startColor = new ParticleSystem.MinMaxGradient(Color.Hex("#FFE27A"), Color.Hex("#FFF6D5"));
-        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts([new ParticleSystem.Burst(0f, 24)]);
-        ps.shape.shapeType = ParticleSystemShapeType.Sphere;
-        ps.shape.radius = 0.2f;
-        var fade = new Gradient();
-        fade.SetKeys([new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f)], [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0f, 1f)]);
-        ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.color = fade;
+        ParticleBursts.Add(go, 24, new(0.35f, 0.7f), new(1.5f, 3f), new(0.05f, 0.12f), new(Color.Hex("#FFE27A"), Color.Hex("#FFF6D5")),
+            duration: 0.4f, sphere: 0.2f, fadeFrom: 1f, world: true);
         go.SetActive(false);
         return sparkle = go;
     }

@@ -1,8 +1,9 @@
 namespace Game;
 
 /// <summary>
-/// Pauses the scene's play when the window loses focus (the player switched away), and only then: a loading
-/// screen, a cut scene, an open panel or a game already stopped is left alone, and focus coming back never resumes.
+/// Pauses the scene's play when the window loses focus (the player switched away) or the pad in use is pulled out,
+/// and only then: a loading screen, a cut scene, an open panel or a game already stopped is left alone, and focus
+/// (or the pad) coming back never resumes.
 /// </summary>
 public sealed class PauseOnFocusLoss : Behaviour
 {
@@ -12,7 +13,17 @@ public sealed class PauseOnFocusLoss : Behaviour
 
     public override void OnApplicationFocus(bool hasFocus)
     {
-        if (hasFocus || pause is null || Time.timeScale == 0f) return;
+        if (!hasFocus) Pause();
+    }
+
+    public override void Update()
+    {
+        if (Input.gamepadDisconnected) Pause();
+    }
+
+    void Pause()
+    {
+        if (pause is null || Time.timeScale == 0f) return;
         if (playing is null || playing()) pause();
     }
 }

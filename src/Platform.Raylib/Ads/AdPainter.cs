@@ -57,7 +57,7 @@ public sealed class AdPainter
         OverlayDrawing.Text(AppSettings.current.sponsoredLine, new Vector2(width * 0.5f, height * 0.9f), (int)(20f * unit), muted);
 
         var closeBox = new Rectangle(width - 200f * unit, 24f * unit, 176f * unit, 56f * unit);
-        if (ad.canClose) OverlayDrawing.Button(closeBox, "Close ✗", Color.Hex("#0B111B").WithAlpha(0.85f), ink, (int)(24f * unit));
+        if (ad.canClose) OverlayDrawing.Button(closeBox, Raylib.IsGamepadAvailable(0) ? "(B) Close ✗" : "Close ✗", Color.Hex("#0B111B").WithAlpha(0.85f), ink, (int)(24f * unit));
         else
         {
             string wait = ad is RewardedAd ? "Reward in " : "Close in ";
@@ -66,7 +66,7 @@ public sealed class AdPainter
             OverlayDrawing.Text(label, new Vector2(closeBox.X + closeBox.Width * 0.5f, closeBox.Y + closeBox.Height * 0.5f), (int)(22f * unit), ink, maxWidth: closeBox.Width - 12f);
         }
 
-        if (ad.canClose && (Raylib.IsKeyPressed(KeyboardKey.Escape) || OverlayDrawing.Clicked(closeBox))) ad.Close();
+        if (ad.canClose && (Raylib.IsKeyPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.RightFaceRight) || OverlayDrawing.Clicked(closeBox))) ad.Close();
         else if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), closeBox)) ad.Click();
     }
 
@@ -83,9 +83,13 @@ public sealed class AdPainter
         float bw = 250f * unit, bh = 66f * unit, by = box.Y + h - bh - 30f * unit;
         var yes = new Rectangle(cx - bw - 12f * unit, by, bw, bh);
         var no = new Rectangle(cx + 12f * unit, by, bw, bh);
-        OverlayDrawing.Button(yes, "Yes, that's fine", agree, ink, (int)(24f * unit));
-        OverlayDrawing.Button(no, "No, thanks", decline, ink, (int)(24f * unit));
-        if (OverlayDrawing.Clicked(yes)) AdNetwork.consent.Answer(true);
-        else if (OverlayDrawing.Clicked(no)) AdNetwork.consent.Answer(false);
+        // A player on a pad answers with A or B; the buttons say so while a pad is in.
+        bool pad = Raylib.IsGamepadAvailable(0);
+        OverlayDrawing.Button(yes, pad ? "(A) Yes, that's fine" : "Yes, that's fine", agree, ink, (int)(24f * unit));
+        OverlayDrawing.Button(no, pad ? "(B) No, thanks" : "No, thanks", decline, ink, (int)(24f * unit));
+        if (OverlayDrawing.Clicked(yes) || PadPressed(GamepadButton.RightFaceDown)) AdNetwork.consent.Answer(true);
+        else if (OverlayDrawing.Clicked(no) || PadPressed(GamepadButton.RightFaceRight)) AdNetwork.consent.Answer(false);
     }
+
+    static bool PadPressed(GamepadButton button) => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, button);
 }

@@ -35,17 +35,42 @@ public sealed class RaylibInput
     /// raylib keeps no queue of mouse presses: a button pressed and released between two frames leaves no
     /// trace in its state, so such a click cannot be recovered here (injected clicks must hold the button).
     /// </remarks>
-    static void ReadMouse()
+    void ReadMouse()
     {
         // Window coordinates, top-left origin, scaled to the render size (they differ on high-DPI screens).
         float screenWidth = Math.Max(Raylib.GetScreenWidth(), 1), screenHeight = Math.Max(Raylib.GetScreenHeight(), 1);
         int renderWidth = Raylib.GetRenderWidth(), renderHeight = Raylib.GetRenderHeight();
-        Vector2 raw = Raylib.GetMousePosition();
+        bool locked = FollowLock();
+        Vector2 raw = locked ? lockedAt : Raylib.GetMousePosition();
         var position = new Vector2(raw.X * renderWidth / screenWidth, renderHeight - raw.Y * renderHeight / screenHeight);
         InputFeed.SetMouse(position,
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
             Raylib.IsMouseButtonDown(MouseButton.Middle),
             Raylib.GetMouseWheelMoveV());
+        if (locked)
+        {
+            var motion = Raylib.GetMouseDelta();
+            InputFeed.SetMouseMotion(new Vector2(motion.X * renderWidth / screenWidth, -motion.Y * renderHeight / screenHeight));
+        }
+    }
+
+    bool cursorLocked;
+    Vector2 lockedAt;
+
+    /// <summary>Captures or frees the cursor as the game asks. The pointer waits in the middle of the window (under the cross-hair) meanwhile.</summary>
+    bool FollowLock()
+    {
+        bool wanted = Cursor.lockState == CursorLockMode.Locked && Raylib.IsWindowFocused();
+        if (wanted == cursorLocked) return cursorLocked;
+        cursorLocked = wanted;
+        lockedAt = new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f);
+        if (wanted) Raylib.DisableCursor();
+        else
+        {
+            Raylib.EnableCursor();
+            Raylib.SetMousePosition((int)lockedAt.X, (int)lockedAt.Y);
+        }
+        return wanted;
     }
 }

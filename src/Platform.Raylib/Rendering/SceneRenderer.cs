@@ -6,8 +6,9 @@ namespace Platform.RaylibHost;
 /// Draws the scene for every enabled camera, in depth order, into its viewport: clears, the opaque draws front
 /// to back, the sky where they left room, then the blended draws back to front. Each camera culls the static
 /// batches and the dynamic draws by world bounds, its layer mask and what the big still faces in front hide
-/// (<see cref="OcclusionBuffer"/>), and merges the small moving meshes it sees by material. After the
-/// cameras' culling, renderers learn whether they were seen (visibility callbacks). All but the drawing runs in
+/// (<see cref="OcclusionBuffer"/>, where that pays: <see cref="OcclusionWorth"/>), and merges the small moving
+/// meshes it sees by material. After the cameras' culling, renderers learn whether they were in a camera's
+/// view (visibility callbacks, hidden behind a wall or not). All but the drawing runs in
 /// <see cref="Prepare"/>, before the previous frame is presented.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -28,9 +29,10 @@ internal sealed class SceneRenderer : IDisposable
     readonly FrameLighting lighting;
     readonly DynamicBatcher dynamicBatcher = new();
     readonly OcclusionBuffer occlusion = new();
+    readonly VisibilityDispatch sight = new();
     readonly Action<RendererState, MaterialState> drawAlone;
-    /// <summary>Where the camera of the pass under way stands, for the moving draws' order.</summary>
-    Vector3 passEye;
+    /// <summary>The camera of the pass under way, for the moving draws' order and the merged meshes' faces.</summary>
+    ViewPoint passView;
     readonly List<Camera> cameras = new(4);
     readonly List<CameraPass> passes = new(4);
     /// <summary>Five seconds at 60 frames a second between looks for GPU copies gone idle.</summary>
@@ -76,7 +78,7 @@ internal sealed class SceneRenderer : IDisposable
             pass.Begin(cameras[i], new CameraView(cameras[i], screenWidth, screenHeight));
             Cull(pass);
         }
-        RendererTracker.DispatchVisibility();
+        sight.Dispatch();
     }
 
     /// <summary>Between BeginDrawing and the UI: draws what <see cref="Prepare"/> found.</summary>
@@ -115,25 +117,31 @@ internal sealed class SceneRenderer : IDisposable
     {
         ref readonly var view = ref pass.view;
         int mask = pass.camera.cullingMask;
-        DrawOccluders(view, mask);
+        bool occluding = pass.occlusion.ShouldRun(frame);
+        if (occluding) DrawOccluders(view, mask);
+        int hidden = 0;
         // By index throughout: these lists are read through interfaces, whose enumerators would allocate every frame.
         var batches = batcher.batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds) || occlusion.Hides(batch.bounds)) continue;
+            if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
+            // Seen is in view, hidden or not: the same whether or not this frame's occlusion pass runs.
             foreach (var (member, _) in batch.members)
-                if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) member.visibleThisFrame = true;
-            pass.batches.Add(batch);
+                if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) sight.See(member);
+            if (occluding && occlusion.Hides(batch.bounds)) hidden += batch.combined.triangleCount;
+            else pass.batches.Add(batch);
         }
         var dynamic = tracker.dynamic;
         for (int i = 0; i < dynamic.Count; i++)
         {
             var s = dynamic[i];
-            if ((mask & (1 << s.renderer.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds) || occlusion.Hides(s.worldBounds)) continue;
-            s.visibleThisFrame = true;
-            pass.dynamic.Add(s);
+            if ((mask & (1 << s.renderer.gameObject.layer)) == 0 || !view.frustum.Intersects(s.worldBounds)) continue;
+            sight.See(s);
+            if (occluding && occlusion.Hides(s.worldBounds)) hidden += s.poseMesh!.triangleCount;
+            else pass.dynamic.Add(s);
         }
+        if (occluding) pass.occlusion.Record(frame, hidden);
         // Particle systems are drawn from this frame's particles; seen is whether their bounds are in view.
         var particleStates = tracker.particles;
         for (int i = 0; i < particleStates.Count; i++)
@@ -141,7 +149,7 @@ internal sealed class SceneRenderer : IDisposable
             var s = particleStates[i];
             var r = s.renderer;
             if ((mask & (1 << r.gameObject.layer)) != 0 && r is ParticleSystemRenderer { particleSystem.particleCount: > 0 } && view.frustum.Intersects(r.bounds))
-                s.visibleThisFrame = true;
+                sight.See(s);
         }
     }
 
@@ -229,7 +237,7 @@ internal sealed class SceneRenderer : IDisposable
     void SubmitDynamic(CameraPass pass)
     {
         ref readonly var view = ref pass.view;
-        passEye = view.position;
+        passView = new ViewPoint(view.position, view.forward, view.orthographic);
         foreach (var s in pass.dynamic)
         {
             if (s.renderer.MaterialAt(0) is { } first)
@@ -243,7 +251,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             SubmitDynamic(s);
         }
-        dynamicBatcher.Flush(passEye, lighting, submitter, drawAlone);
+        dynamicBatcher.Flush(passView, lighting, submitter, drawAlone);
     }
 
     /// <summary>One moving renderer's own draws, a sub-mesh each.</summary>
@@ -251,7 +259,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var r = s.renderer;
         var gpu = meshes.Get(s.poseMesh!, frame);
-        float distance = Vector3.DistanceSquared(passEye, s.worldBounds.center);
+        float distance = Vector3.DistanceSquared(passView.eye, s.worldBounds.center);
         bool lit = lighting.Reaches(s.worldBounds);
         for (int sub = 0; sub < gpu.subMeshCount; sub++)
         {
@@ -288,6 +296,7 @@ internal sealed class SceneRenderer : IDisposable
     void OnSceneUnloaded()
     {
         batcher.Clear();
+        sight.Clear();
         Sweep(everything: true);
         textures.Clear();
         materials.Clear();

@@ -43,9 +43,27 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
         DrawShape(source, rect, radius, image.color * tint, image.bottomColor * tint, fill, item.alpha, screenHeight, Vector2.Zero);
     }
 
+    /// <summary>The texture an image samples (a sprite's, the soft disc, or plain white).</summary>
+    public uint TextureOf(Image image) => SourceOf(image).textureId;
+
+    public uint TextureOf(RawImage image) => textures.Get(image.texture).Id;
+
+    /// <summary>Every pixel the image and its shadows or outlines may touch, screen pixels from the bottom left.</summary>
+    public static Rect BoundsOf(in UiDrawItem item, Graphic image)
+    {
+        float pixelsPerUnit = MathF.Abs(item.geometry.scale.Y);
+        var reach = Vector2.Zero;
+        foreach (var component in image.gameObject.components)
+            if (component is Shadow { enabled: true } effect)
+                reach = Vector2.Max(reach, Vector2.Abs(effect.effectDistance * pixelsPerUnit));
+        var r = item.rect;
+        // A pixel beyond either way: the edges' own rounding.
+        return Rect.MinMax(r.xMin - reach.X - 1f, r.yMin - reach.Y - 1f, r.xMax + reach.X + 1f, r.yMax + reach.Y + 1f);
+    }
+
     public void Paint(in UiDrawItem item, RawImage image, int screenHeight)
     {
-        uint id = textures.Get(image.texture).Id;
+        uint id = TextureOf(image);
         mesh.Clear();
         var color = item.color;
         mesh.Add(item.rect, image.uvRect, Vector4.Zero, Vector4.Zero, color, color, ImageFill.whole);

@@ -4,8 +4,9 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// Draws the UI canvases over the 3D view: every visible graphic of every active canvas, canvases by sorting
-/// order and each canvas in hierarchy order, clipped by the masks above it. On first use it hands the layout
-/// the real font's metrics.
+/// order and each canvas in hierarchy order, clipped by the masks above it; graphics that do not overlap may
+/// be painted out of turn so that those of one texture share a draw (<see cref="UiPaintOrder"/>); then the D-pad's
+/// focus ring. On first use it hands the layout the real font's metrics.
 /// </summary>
 public sealed class UiPainter : IDisposable
 {
@@ -16,6 +17,7 @@ public sealed class UiPainter : IDisposable
     readonly ScissorState scissor = new();
     readonly TextPainter textPainter = new();
     readonly ImagePainter imagePainter;
+    readonly UiPaintOrder order = new();
     bool metricsInstalled;
     int frame;
 
@@ -50,14 +52,54 @@ public sealed class UiPainter : IDisposable
         Rlgl.DisableDepthTest();
         try
         {
+            // Runs of graphics under one clip, each painted in an order that keeps a texture's draws together.
+            int runStart = 0;
             for (int i = 0; i < items.Count; i++)
             {
                 var item = items[i];
-                if (!item.visible || item.alpha <= 0f || !item.graphic) continue;
-                // Clear graphics (look areas, hit zones) still take pointers but cost a blend of their area: skip drawing them.
-                if (item.graphic.color.a * item.alpha <= 1f / 255f) continue;
-                scissor.Set(item.clipped, item.clip, screenHeight);
-                if (item.clipped && (item.clip.width <= 0f || item.clip.height <= 0f)) continue;
+                if (!Drawn(item)) continue;
+                if (order.count > 0 && !SameClip(item, items[runStart]))
+                {
+                    PaintRun(items, runStart, screenHeight);
+                    runStart = i;
+                }
+                var (texture, bounds) = Describe(item, screenHeight);
+                // A text with no lines draws nothing.
+                if (texture == 0 && item.graphic is Text) continue;
+                if (order.count == 0) runStart = i;
+                order.Add(i, texture, bounds);
+            }
+            if (order.count > 0) PaintRun(items, runStart, screenHeight);
+            scissor.Clear();
+            FocusRingPainter.Paint(screenHeight);
+        }
+        finally
+        {
+            order.Clear();
+            scissor.Clear();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    static bool Drawn(in UiDrawItem item)
+    {
+        if (!item.visible || item.alpha <= 0f || !item.graphic) return false;
+        // Clear graphics (look areas, hit zones) still take pointers but cost a blend of their area: skip drawing them.
+        return item.graphic.color.a * item.alpha > 1f / 255f;
+    }
+
+    static bool SameClip(in UiDrawItem a, in UiDrawItem b) => a.clipped == b.clipped && (!a.clipped || a.clip == b.clip);
+
+    /// <summary>The graphics gathered since <paramref name="runStart"/> (all under its clip), in their painting order.</summary>
+    void PaintRun(IReadOnlyList<UiDrawItem> items, int runStart, int screenHeight)
+    {
+        var first = items[runStart];
+        scissor.Set(first.clipped, first.clip, screenHeight);
+        if (!first.clipped || (first.clip.width > 0f && first.clip.height > 0f))
+            foreach (int at in order.Order())
+            {
+                var item = items[order.ItemAt(at)];
                 switch (item.graphic)
                 {
                     case Image image: imagePainter.Paint(item, image, screenHeight); break;
@@ -65,14 +107,17 @@ public sealed class UiPainter : IDisposable
                     case Text text: textPainter.Paint(item, text, screenHeight); break;
                 }
             }
-        }
-        finally
-        {
-            scissor.Clear();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
-        }
+        order.Clear();
     }
+
+    /// <summary>The texture a graphic draws from and the screen box of every pixel it may touch.</summary>
+    (uint texture, Rect bounds) Describe(in UiDrawItem item, int screenHeight) => item.graphic switch
+    {
+        Text text => TextPainter.Describe(item, text, screenHeight),
+        Image image => (imagePainter.TextureOf(image), ImagePainter.BoundsOf(item, image)),
+        RawImage raw => (imagePainter.TextureOf(raw), ImagePainter.BoundsOf(item, raw)),
+        _ => (0, item.rect),
+    };
 
     public void Dispose()
     {

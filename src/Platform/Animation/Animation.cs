@@ -25,6 +25,8 @@ public sealed class Animation : Behaviour
 
     public AnimationClip? clip { get; set; }
     public bool playAutomatically { get; set; } = true;
+    /// <summary>Plays on real time, so the clips go on while the game is paused (a shop over a paused level).</summary>
+    public bool useUnscaledTime { get; set; }
 
     public AnimationState? this[string name] => states.GetValueOrDefault(name);
 

@@ -32,7 +32,7 @@ internal static class AnimationSystem
         for (int i = 0; i < animations.Count; i++)
         {
             var a = animations[i];
-            try { a.Advance(Time.deltaTime); }
+            try { a.Advance(a.useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime); }
             catch (Exception e) { Debug.LogException(e); }
         }
     }

@@ -23,6 +23,9 @@ public sealed class AudioClip : Object
 
     public override string name { get; set; }
 
+    /// <summary>What a player reads while the clip plays (a spoken line, a sound worth telling); null for most sounds.</summary>
+    public string? caption { get; set; }
+
     /// <summary>Frames in the clip.</summary>
     public int samples { get; }
     public int channels { get; }

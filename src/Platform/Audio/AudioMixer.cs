@@ -25,6 +25,7 @@ internal static class AudioMixer
         if (oneShot && CountOneShots() >= maxOneShots) Stop(voices.Find(static v => v.oneShot)!);
         var voice = new Voice(source, clip, volumeScale, oneShot, now);
         voices.Add(voice);
+        if (clip.caption is not null) Captions.shown?.Invoke(clip);
         return voice;
     }
 

@@ -27,6 +27,8 @@ public static class Input
 
     public static Vector3 mousePosition => new(mousePositionField, 0f);
     public static Vector2 mouseScrollDelta => scrollDelta;
+    /// <summary>The mouse's motion this frame in pixels (y up): the pointer's own movement, or the raw motion while the cursor is locked.</summary>
+    public static Vector2 mouseMotion => mouseDeltaField;
     public static GamepadState gamepad => gamepadState;
 
     public static bool GetKey(KeyCode key) => Held(held, key);
@@ -83,6 +85,15 @@ public static class Input
     static bool GamepadDown(GamepadButtons b) => gamepadState.Held(b) && !gamepadLastFrame.Held(b);
     static bool GamepadUp(GamepadButtons b) => !gamepadState.Held(b) && gamepadLastFrame.Held(b);
 
+    /// <summary>A pad button (any of <paramref name="b"/>'s flags) held, pressed or let go this frame; the D-pad included.</summary>
+    public static bool GetGamepadButton(GamepadButtons b) => b != GamepadButtons.None && GamepadHeld(b);
+    public static bool GetGamepadButtonDown(GamepadButtons b) => b != GamepadButtons.None && GamepadDown(b);
+    public static bool GetGamepadButtonUp(GamepadButtons b) => b != GamepadButtons.None && GamepadUp(b);
+
+    /// <summary>True in the frame a pad was plugged in (or found at start-up), and in the frame one was pulled out.</summary>
+    public static bool gamepadConnected => gamepadState.connected && !gamepadLastFrame.connected;
+    public static bool gamepadDisconnected => !gamepadState.connected && gamepadLastFrame.connected;
+
     /// <summary>"Horizontal" / "Vertical" from W A S D, arrows and the left stick; "Mouse X" / "Mouse Y" from mouse motion.</summary>
     public static float GetAxisRaw(string name) => name switch
     {
@@ -108,5 +119,6 @@ public static class Input
         mouseKnown = false;
         gamepadState = gamepadLastFrame = default;
         deviceType = DeviceType.Desktop;
+        Cursor.Reset();
     }
 }

@@ -48,6 +48,9 @@ public static class InputFeed
         Input.scrollDelta = scroll;
     }
 
+    /// <summary>While the cursor is locked: the raw motion since last frame (y up), in place of the frozen pointer's.</summary>
+    public static void SetMouseMotion(Vector2 motion) => Input.mouseDeltaField = motion;
+
     public static void AddTouch(Touch touch) => pendingTouches.Add(touch);
 
     /// <summary>Publishes the touches added since <see cref="BeginFrame"/>.</summary>

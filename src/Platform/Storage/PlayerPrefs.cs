@@ -22,6 +22,9 @@ public static class PlayerPrefs
     static readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
     static SaveStore? store;
     static bool opened, exitHooked;
+    // The writes of the transaction under way, latest per key (null: deleted); read before the saved values.
+    static Dictionary<string, PrefValue?>? transaction;
+    static int transactionThread;
 
     public static int GetInt(string key) => GetInt(key, 0);
 
@@ -52,7 +55,11 @@ public static class PlayerPrefs
         lock (gate)
         {
             EnsureOpen();
-            if (values.Remove(key)) store?.Change(key, null);
+            if (ownTransaction is { } open)
+            {
+                if (TryRead(key, out _)) open[key] = null;
+            }
+            else if (values.Remove(key)) store?.Change(key, null);
         }
     }
 
@@ -60,11 +67,61 @@ public static class PlayerPrefs
     {
         lock (gate)
         {
+            if (ownTransaction is not null) throw new InvalidOperationException("DeleteAll cannot be part of a transaction");
             EnsureOpen();
             values.Clear();
             store?.DeleteAll();
         }
     }
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one saved change: the values it sets are seen by its own reads at once,
+    /// but reach the rest of the game and the file together when it returns, in one transaction of the file, so a
+    /// crash or a refused write never keeps some of them without the others. When it throws, none of them is kept
+    /// and the exception goes on. A transaction inside another joins it.
+    /// </summary>
+    public static void Transaction(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        if (ownTransaction is not null)
+        {
+            writes();
+            return;
+        }
+        lock (gate)
+        {
+            EnsureOpen();
+            transaction = new Dictionary<string, PrefValue?>(StringComparer.Ordinal);
+            transactionThread = Environment.CurrentManagedThreadId;
+        }
+        Dictionary<string, PrefValue?> changes;
+        try { writes(); }
+        finally
+        {
+            lock (gate)
+            {
+                changes = transaction!;
+                transaction = null;
+            }
+        }
+        lock (gate)
+        {
+            var batch = new List<(string key, PrefValue? value)>(changes.Count);
+            foreach (var (key, value) in changes)
+            {
+                bool same = value is { } v ? values.TryGetValue(key, out var old) && old == v : !values.ContainsKey(key);
+                if (same) continue;
+                if (value is { } set) values[key] = set;
+                else values.Remove(key);
+                batch.Add((key, value));
+            }
+            if (batch.Count > 0) store?.Change(batch);
+        }
+    }
+
+    // Only the thread that began it writes into a transaction; another thread's writes are its own.
+    static Dictionary<string, PrefValue?>? ownTransaction =>
+        transaction is not null && transactionThread == Environment.CurrentManagedThreadId ? transaction : null;
 
     /// <summary>Nothing to wait for: every write is committed at once or already on its way to the file.</summary>
     public static void Save() { }
@@ -103,6 +160,11 @@ public static class PlayerPrefs
     {
         ArgumentNullException.ThrowIfNull(key);
         EnsureOpen();
+        if (ownTransaction is { } open && open.TryGetValue(key, out var pending))
+        {
+            value = pending.GetValueOrDefault();
+            return pending is not null;
+        }
         return values.TryGetValue(key, out value);
     }
 
@@ -112,6 +174,11 @@ public static class PlayerPrefs
         lock (gate)
         {
             EnsureOpen();
+            if (ownTransaction is { } open)
+            {
+                open[key] = value;
+                return;
+            }
             // The same value again is already saved (or on its way); a slider or a per-frame write then costs nothing.
             if (values.TryGetValue(key, out var old) && old == value) return;
             values[key] = value;

@@ -229,8 +229,12 @@ internal sealed class PrefsDatabase : IDisposable
     static string Reason(sqlite3 handle, int code) =>
         $"{raw.sqlite3_errstr(code).utf8_to_string()}: {raw.sqlite3_errmsg(handle).utf8_to_string()}";
 
+    /// <summary>Tests make the disk refuse the write of a key with it, as a full or failing disk would.</summary>
+    internal static Func<string, bool>? refuseWriteOf;
+
     void Upsert(string key, PrefValue value)
     {
+        if (refuseWriteOf?.Invoke(key) == true) throw new SqliteException("disk I/O error (refused for a test)", 10);
         upsertKey!.Value = key;
         upsertKind!.Value = value.isFloat ? kindFloat : kindInt;
         upsertValue!.Value = !value.isFloat ? (long)value.bits

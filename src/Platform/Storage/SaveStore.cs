@@ -48,6 +48,18 @@ internal sealed class SaveStore : IDisposable
         wake.Set();
     }
 
+    /// <summary>Several changes that are saved together or not at all.</summary>
+    public void Change(IReadOnlyList<(string key, PrefValue? value)> changes)
+    {
+        lock (queue)
+        {
+            if (TryWriteNow(SaveBatch.Of(changes))) return;
+            // Whatever is pending is written as one batch, so these stay together there too.
+            foreach (var (key, value) in changes) pending.Change(key, value);
+        }
+        wake.Set();
+    }
+
     public void DeleteAll()
     {
         lock (queue)

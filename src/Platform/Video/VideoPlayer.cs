@@ -2,7 +2,7 @@ namespace Platform;
 
 /// <summary>
 /// Plays a <see cref="VideoClip"/> on real time, full screen over the cameras, and says when it reaches its
-/// end (<see cref="loopPointReached"/>). A player may skip it (click, Space, Enter or Esc while it plays).
+/// end (<see cref="loopPointReached"/>). A player may skip it (click, Space, Enter or Esc, or the pad's A, B or Start, while it plays).
 /// </summary>
 public sealed class VideoPlayer : Behaviour
 {
@@ -72,10 +72,12 @@ public sealed class VideoPlayer : Behaviour
             if (i < playing.Count) playing[i].Tick();
     }
 
+    const GamepadButtons skipButtons = GamepadButtons.South | GamepadButtons.East | GamepadButtons.Start;
+
     void Tick()
     {
         if (!isPlaying || destroyed) { playing.Remove(this); return; }
-        if (skippable && this == onScreen && (Input.GetMouseButtonDown(0) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Escape)))
+        if (skippable && this == onScreen && (Input.GetMouseButtonDown(0) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(skipButtons)))
         {
             Skip();
             return;

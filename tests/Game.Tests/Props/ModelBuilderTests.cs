@@ -18,9 +18,33 @@ public class ModelBuilderTests
         { "squashed sphere", b => b.Sphere(Vector3.Zero, new Vector3(1f, 0.5f, 1f), 24, 12, paint), 0.95f * Ball(1f) / 2f, Ball(1f) / 2f },
         { "capsule", b => b.Capsule(Vector3.Zero, 0.25f, 1.5f, 24, 6, paint, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1f)),
             0.95f * (Ball(0.25f) + MathF.PI * 0.0625f), Ball(0.25f) + MathF.PI * 0.0625f },
+        // Four flat sides turned square to the axes, then stretched: a 2 × 1 × 1 block.
+        { "faceted stretched prism", b => b.FacetedLathe(Vector3.Zero, [new(0.7071068f, 0f), new(0.7071068f, 1f)], 4, paint, scale: new Vector3(2f, 1f, 1f),
+            turnDegrees: 45f), 2f, 2f },
+        // Closed to points at both poles; the facets cut inside the round.
+        { "faceted ball", b => b.Sphere(Vector3.Zero, new Vector3(0.5f), 10, 5, paint, faceted: true), 0.7f * Ball(0.5f), Ball(0.5f) },
+        { "faceted capped cone", b => b.FacetedLathe(Vector3.Zero, [new(0.5f, 0f), new(0.25f, 0.6f)], 6, paint),
+            Prism(6, 1f, 0.6f) * (0.25f + 0.125f + 0.0625f) / 3f, Prism(6, 1f, 0.6f) * (0.25f + 0.125f + 0.0625f) / 3f },
+        // A unit cube lofted along z whose far end leans over by 0.2: shearing keeps the volume.
+        { "leaning loft", b => b.Loft(Vector3.Zero, [new(0f, Half, Half), new(1f, Half, Half, new Vector2(0.2f, 0f))], 4, paint, twistDegrees: 45f), 1f, 1f },
+        // From 2 × 1 to 1 × 1 over 2: the sides twist, so each face is two triangles; the prismoid holds 3.
+        { "twisting loft", b => b.Loft(Vector3.Zero, [new(0f, 2f * Half, Half), new(2f, Half, Half)], 4, paint, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f), 45f),
+            2.95f, 3.05f },
+        // A 12-sided drum with a cone on each end, turned and moved by its matrix.
+        { "ringed lathe", b => b.Lathe([(0f, 0f, paint), (0.2f, 0.5f, paint), (1f, 0.5f, paint), (1.2f, 0f, paint)], 12, Vector2.One,
+            Matrix4x4.CreateRotationX(0.7f) * Matrix4x4.CreateTranslation(1f, 0f, 0f)), Drum, Drum },
+        // Ten triangles of 1 × 0.45 × sin 36° / 2 make the star; two pyramids of a tenth's depth stand on it.
+        { "star bipyramid", b => b.Bipyramid(Vector3.UnitY, Enumerable.Range(0, 10).Select(i => new Vector2(MathF.Sin(i * MathF.PI / 5f), MathF.Cos(i * MathF.PI / 5f)) * (i % 2 == 0 ? 1f : 0.45f)).ToArray(),
+            0.2f, paint), StarArea * 0.2f / 3f, StarArea * 0.2f / 3f },
         // An L of three unit squares, its corner concave, wound clockwise.
         { "extruded L", b => b.Extrude(Vector3.Zero, [new(0f, 0f), new(0f, 2f), new(1f, 2f), new(1f, 1f), new(2f, 1f), new(2f, 0f)], 0.5f, paint), 1.5f, 1.5f },
     };
+
+    static readonly float Drum = Prism(12, 0.5f, 0.8f) + 2f * Prism(12, 0.5f, 0.2f) / 3f;
+    static readonly float StarArea = 5f * 0.45f * MathF.Sin(MathF.PI / 5f);
+
+    /// <summary>The corner reach of a square of side 1 turned 45°.</summary>
+    const float Half = 0.70710678f;
 
     static float Prism(int sides, float radius, float height) => 0.5f * sides * radius * radius * MathF.Sin(MathF.Tau / sides) * height;
     static float Ball(float radius) => 4f / 3f * MathF.PI * radius * radius * radius;
@@ -57,6 +81,10 @@ public class ModelBuilderTests
             .Box(Vector3.Zero, new Vector3(2f, 1f, 0.5f), paint, bevel: 0.05f)
             .Sphere(Vector3.UnitY, new Vector3(0.3f), 12, 6, Color.Hex("#2F6DB5"))
             .Extrude(Vector3.UnitX, [new(0f, 0f), new(1f, 0f), new(0.5f, 1f)], 0.2f, paint)
+            .FacetedLathe(Vector3.UnitZ, [new(0f, 0f), new(0.3f, 0.1f), new(0.2f, 0.5f)], 6, paint)
+            .Loft(-Vector3.UnitZ, [new(0f, 0.4f, 0.2f), new(0.6f, 0.2f, 0.2f), new(0.8f, 0f, 0f)], 6, paint)
+            .Lathe([(0f, 0f, paint), (0.1f, 0.2f, paint), (0.4f, 0.1f, paint), (0.5f, 0f, paint)], 8, Vector2.One, Matrix4x4.CreateTranslation(-1f, 0f, 0f))
+            .Bipyramid(new Vector3(0f, -1f, 0f), [new(0f, 0.3f), new(-0.3f, -0.2f), new(0.3f, -0.2f)], 0.1f, paint)
             .Build("mixed");
         var uv2 = mesh.uv2;
         var t = mesh.triangles;
@@ -76,6 +104,23 @@ public class ModelBuilderTests
         static float Side(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
         float d1 = Side(p, a, b), d2 = Side(p, b, c), d3 = Side(p, c, a);
         return (d1 > 1e-7f && d2 > 1e-7f && d3 > 1e-7f) || (d1 < -1e-7f && d2 < -1e-7f && d3 < -1e-7f);
+    }
+
+    [Fact]
+    public void Ringed_lathe_is_smooth_across_its_seam_and_keeps_each_rings_colour()
+    {
+        Color skin = Color.Hex("#E0AC69"), sleeve = Color.Hex("#3A86FF");
+        var mesh = new ModelBuilder().Lathe([(0f, 0f, skin), (0.1f, 0.2f, skin), (0.5f, 0.2f, sleeve), (0.6f, 0f, sleeve)], 7, new Vector2(1f, 0.6f), Matrix4x4.Identity).Build("limb");
+        var v = mesh.vertices;
+        for (int i = 0; i < v.Length; i++)
+        {
+            Assert.Equal(v[i].Y < 0.3f ? skin : sleeve, mesh.colors[i]);
+            for (int j = i + 1; j < v.Length; j++)
+                if (v[i] == v[j]) Assert.True(Vector3.Distance(mesh.normals[i], mesh.normals[j]) < 1e-5f, $"a crease at {v[i]}");
+        }
+        // Every normal leans out from the axis, and the poles' point along it.
+        Assert.All(Enumerable.Range(0, v.Length), i => Assert.True(Vector3.Dot(mesh.normals[i], v[i] with { Y = 0f }) >= 0f));
+        Assert.Equal(-1f, mesh.normals[Array.FindIndex(v, p => p.Y == 0f)].Y, 4);
     }
 
     [Fact]

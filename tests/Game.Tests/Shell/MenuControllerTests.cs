@@ -61,13 +61,13 @@ public sealed class MenuControllerTests : IDisposable
         menu.giveReward();
         Assert.False(ShellFixture.Logged("GrantReward_Shop"), "no shop took the restock, so nothing was granted");
 
-        var shop = new GameObject("shop").AddComponent<RestockCounter>();
-        menu.ShopPanel = shop.gameObject;
+        var stones = Game.Tests.Shop.ShopFixture.Build().Tray("Stones");
+        Game.Tests.Shop.ShopFixture.SellOut(stones);
         menu.ShowRewardedAd(1);
         Assert.Equal(0, PlayerPrefs.GetInt("rewardtype"));
         menu.giveReward();
         Assert.Equal(450, PlayerPrefs.GetInt("coins"));
-        Assert.Equal(1, shop.restocked);
+        Assert.Equal(3, stones.stock);
         Assert.True(ShellFixture.Logged("GrantReward_Shop"));
         // The restock is used up: the next reward pays coins again.
         menu.giveReward();

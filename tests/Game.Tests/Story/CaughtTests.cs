@@ -33,7 +33,7 @@ public class CaughtTests
     /// Steers with the mouse towards her along the walkable path, W held, opening doors on the way, until she spots
     /// the player; true when she did.
     /// </summary>
-    static bool WalkUpTo(controller body, neighbourAI her, float seconds)
+    internal static bool WalkUpTo(controller body, neighbourAI her, float seconds)
     {
         var view = body.lookScript!;
         var mouse = new Vector2(640f, 360f);

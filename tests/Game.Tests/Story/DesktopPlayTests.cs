@@ -138,7 +138,7 @@ public class DesktopPlayTests
     public void The_tools_panel_reads_what_is_owned_each_time_it_opens()
     {
         using var _ = new StoryFixture();
-        LoadLevel(8);
+        LoadLevel(8, toolBought: false);
         Press(KeyCode.Return);
         PlayerPrefs.SetInt("sprayCan3", 1); // any colour owns the spray can
         PlayerPrefs.SetInt("rcCarToy2", 1); // the second car alone owns the car
@@ -150,9 +150,10 @@ public class DesktopPlayTests
     }
 
     [Fact]
-    public void Using_an_objective_out_of_order_leaves_the_others_glowing()
+    public void Doing_an_objective_out_of_order_leaves_the_others_glowing()
     {
         using var _ = new StoryFixture();
+        ImpactInput.Equip(8);
         LoadLevel(8);
         WithoutTheNeighbour();
         Press(KeyCode.Return);
@@ -163,13 +164,14 @@ public class DesktopPlayTests
         static bool Glows(GameObject o) => o.GetComponentsInChildren<Transform>(true).Any(t => t.name == "glow");
         Assert.All(objectives, o => Assert.True(Glows(o)));
 
-        Assert.True(AimFromAWalkableSpot(body, body.transform.position, objectives[1]));
-        Press(KeyCode.E);
+        Assert.True(ImpactInput.Break(8, body, body.transform.position, objectives[1]));
         Wait(2);
 
-        Assert.Equal(1, script.currentObjective);
-        Assert.True(Glows(objectives[0]), objectives[0].name + " lost its glow");
-        Assert.True(Glows(objectives[2]));
+        Assert.True(script.currentObjective >= 1);
+        // A flying piece may break another on its way and count it; each one still whole keeps its glow.
+        var whole = new[] { objectives[0], objectives[2] }.Where(o => o.GetComponent<breakableObject>()).ToList();
+        Assert.Equal(script.totalObjectives - script.currentObjective, whole.Count + (objectives[1].GetComponent<breakableObject>() ? 1 : 0));
+        Assert.All(whole, o => Assert.True(Glows(o), o.name + " lost its glow"));
     }
 
     [Fact]
@@ -233,5 +235,45 @@ public class FocusLossTests
 
         Assert.Equal(pauses, flow.pausePanel!.activeSelf);
         Assert.Equal(pauses ? 0f : 1f, Time.timeScale);
+    }
+}
+
+public class MouseCaptureTests
+{
+    /// <summary>One frame with the pointer resting in the middle and the mouse's raw motion, as the host feeds a captured cursor.</summary>
+    static void RawMotion(Vector2 motion, bool right)
+    {
+        InputFeed.BeginFrame();
+        InputFeed.SetMouse(new Vector2(640f, 360f), false, right, false);
+        InputFeed.SetMouseMotion(motion);
+        Engine.Step(StoryInput.frame);
+    }
+
+    [Theory]
+    // mouse look always on, look up and down inverted
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Looking_captures_the_cursor_turns_by_the_raw_motion_and_every_panel_gives_the_cursor_back(bool always, bool inverted)
+    {
+        using var _ = new StoryFixture();
+        PlayerPrefs.SetInt("mouseLookAlways", always ? 1 : 0);
+        PlayerPrefs.SetInt("invertLook", inverted ? 1 : 0);
+        StoryInput.LoadLevel(8);
+        StoryInput.WithoutTheNeighbour();
+        StoryInput.Press(KeyCode.Return);
+        var view = Object.FindObjectOfType<controller>()!.lookScript!;
+        float perPixel = look.mouseDegreesPerPixel * view.speed, pitch = view.pitch;
+
+        RawMotion(Vector2.Zero, right: true);
+        Assert.Equal(CursorLockMode.Locked, Cursor.lockState);
+        for (int i = 0; i < 5; i++) RawMotion(new Vector2(0f, 10f), right: true);
+        Assert.Equal(pitch + (inverted ? 50f : -50f) * perPixel, view.pitch, 2);
+
+        RawMotion(Vector2.Zero, right: false);
+        Assert.Equal(always ? CursorLockMode.Locked : CursorLockMode.None, Cursor.lockState);
+        StoryInput.Press(KeyCode.Escape);
+        Assert.True(gameplayControllerStoryMode.instance!.pausePanel!.activeSelf);
+        Assert.Equal(CursorLockMode.None, Cursor.lockState);
     }
 }

@@ -8,6 +8,8 @@ public sealed class StoryFixture : IDisposable
     public StoryFixture()
     {
         GameStatics.Reset();
+        // The same dice every test, whatever ran before: flying pieces and random looks play out alike each run.
+        Platform.Random.InitState(20261224);
         Directory.CreateDirectory(folder);
         DataFolder.Configure(folder);
     }

@@ -1,3 +1,5 @@
+using Game.Tests.Shop;
+
 namespace Game.Tests.Story;
 
 public class StoryFlowTests
@@ -72,8 +74,8 @@ public class StoryFlowTests
     {
         using var _ = new StoryFixture();
         var flow = StoryFixture.Flow(3);
-        var restocks = shop ? new GameObject("shop").AddComponent<RestockCounter>() : null;
-        if (restocks) flow.ShopPanel = restocks.gameObject;
+        var stones = shop ? ShopFixture.Build().Tray("Stones") : null;
+        if (stones) ShopFixture.SellOut(stones);
         typeof(gameplayControllerStoryMode).GetField("rewardType", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(flow, type);
         flow.coinsEarned = new GameObject("earned").AddComponent<Text>();
         int before = DesignEvents.ReadAll().Count;
@@ -85,7 +87,7 @@ public class StoryFlowTests
         if (eventName is null) Assert.Empty(logged);
         else Assert.Contains(logged, l => l.Contains(eventName));
         if (type == 1) Assert.Equal("700", flow.coinsEarned.text);
-        if (restocks) Assert.Equal(1, restocks.restocked);
+        if (stones) Assert.Equal(3, stones.stock);
     }
 
     [Fact]

@@ -8,11 +8,15 @@ public static class StoryInput
     /// <summary>Every story level index, for theories that hold for each level.</summary>
     public static TheoryData<int> AllLevels => [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
 
-    /// <summary>Loads the story scene at a level index with the tutorial already done unless asked otherwise.</summary>
-    public static void LoadLevel(int level, bool tutorialDone = true)
+    /// <summary>
+    /// Loads the story scene at a level index with the tutorial already done and the level's tool bought, as a
+    /// player reaches it, unless asked otherwise.
+    /// </summary>
+    public static void LoadLevel(int level, bool tutorialDone = true, bool toolBought = true)
     {
         held.Clear();
         if (tutorialDone) PlayerPrefs.SetInt("TutorialDone", 1);
+        if (toolBought) OwnWhatTheLevelNeeds(level);
         GameScenes.RegisterAll();
         GameSettings.storyLevel = level;
         SceneManager.LoadScene(1);
@@ -96,6 +100,90 @@ public static class StoryInput
         }
     }
 
+    /// <summary>One frame of the pad in the given state (sticks and buttons held for that frame).</summary>
+    public static void Pad(Vector2 leftStick, Vector2 rightStick, GamepadButtons buttons = GamepadButtons.None)
+    {
+        InputFeed.BeginFrame();
+        InputFeed.SetGamepad(new GamepadState { connected = true, leftStick = leftStick, rightStick = rightStick, buttons = buttons });
+        Engine.Step(frame);
+    }
+
+    /// <summary>Holds a pad button for some frames, then lets go for one.</summary>
+    public static void HoldPad(GamepadButtons button, int frames)
+    {
+        for (int i = 0; i < frames; i++) Pad(Vector2.Zero, Vector2.Zero, button);
+        Pad(Vector2.Zero, Vector2.Zero);
+    }
+
+    /// <summary>
+    /// Walks the player along a path to <paramref name="spot"/> with the pad's sticks alone, as a player would: the left
+    /// stick pushed towards the next corner, the right stick turning the view to face it, A opening a door in the way.
+    /// False if it got stuck.
+    /// </summary>
+    public static bool PadWalk(controller body, Vector3 spot)
+    {
+        var path = new NavMeshPath();
+        if (!NavMesh.CalculatePath(body.transform.position, spot, NavMesh.AllAreas, path) || path.status != NavMeshPathStatus.PathComplete) return false;
+        var view = body.lookScript!;
+        foreach (var corner in path.corners.Skip(1))
+        {
+            var lastPlace = body.transform.position;
+            for (int i = 1; ; i++)
+            {
+                var to = corner - body.transform.position;
+                to.Y = 0f;
+                if (to.Length() < 0.2f) break;
+                if (i > 60 * 20) return false;
+                // Held up, facing a closed door: A opens it, as a player would.
+                if (i % 20 == 0)
+                {
+                    if ((body.transform.position - lastPlace).Length() < 0.05f && ObjectSwitch.IsShown(body.doorOpen)) PressPad(GamepadButtons.South);
+                    lastPlace = body.transform.position;
+                }
+                var local = body.transform.InverseTransformDirection(to);
+                var push = Vector2.Normalize(new Vector2(local.X, local.Z)) * MathF.Min(1f, to.Length() * 2f + 0.3f);
+                float yawError = Mathf.DeltaAngle(body.transform.eulerAngles.Y, MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg);
+                Pad(push, new Vector2(StickFor(view, yawError), 0f));
+            }
+        }
+        Pad(Vector2.Zero, Vector2.Zero);
+        return true;
+    }
+
+    /// <summary>Turns the view onto <paramref name="target"/> with the right stick alone; false if it never settled.</summary>
+    public static bool PadAim(look view, Vector3 target)
+    {
+        for (int i = 0; i < 60 * 10; i++)
+        {
+            var (yawError, pitchError) = AimErrors(view, target);
+            if (MathF.Abs(yawError) < 1f && MathF.Abs(pitchError) < 1f)
+            {
+                Pad(Vector2.Zero, Vector2.Zero);
+                return true;
+            }
+            Pad(Vector2.Zero, new Vector2(StickFor(view, yawError), -StickFor(view, pitchError)));
+        }
+        return false;
+    }
+
+    /// <summary>The stick tilt that turns by <paramref name="degrees"/> in about one frame, never past full.</summary>
+    static float StickFor(look view, float degrees) => Math.Clamp(degrees / (look.stickDegreesPerSecond * view.speed * frame), -1f, 1f);
+
+    /// <summary>
+    /// Walks to a spot near the objective with the pad and aims at it with the right stick, trying the spots nearest
+    /// first; true once the probe offers <paramref name="offered"/> on it.
+    /// </summary>
+    public static bool PadWalkAndAim(controller body, GameObject objective, GameObject offered)
+    {
+        var aim = AimPoint(objective);
+        foreach (var spot in StandingSpots(aim))
+        {
+            if (!PadWalk(body, spot)) continue;
+            if (PadAim(body.lookScript!, aim) && body.interactionObject == objective && offered.activeSelf) return true;
+        }
+        return false;
+    }
+
     /// <summary>Presses and holds a key (or mouse button) from this frame on, until <see cref="Up"/>.</summary>
     public static void Down(KeyCode key)
     {
@@ -125,6 +213,15 @@ public static class StoryInput
         foreach (var key in held) InputFeed.SetKey(key, true);
         Engine.Step(frame);
         Wait(1);
+    }
+
+    /// <summary>The level's tool and ammunition as one purchase of each delivers them, unless the player already has some.</summary>
+    public static void OwnWhatTheLevelNeeds(int level)
+    {
+        var record = LevelRecords.For(level);
+        foreach (var key in new[] { record.preReqItem, record.preReqAmmo })
+            if (key.Length > 0 && PlayerPrefs.GetInt(key) <= 0)
+                PlayerPrefs.SetInt(key, key switch { "waterBaloons" => 4, "slingshotStones" => 30, "nerfBullets" => 15, _ => 1 });
     }
 
     /// <summary>Writes saved keys as the shop would have (any other key stays as it was).</summary>
@@ -174,6 +271,18 @@ public static class StoryInput
         Mouse(Vector2.zero, false);
     }
 
+    /// <summary>Turns the view onto <paramref name="target"/> by right-button mouse looks, as a desktop player does (the left button would fire).</summary>
+    public static void MouseAim(look view, Vector3 target)
+    {
+        float perPixel = look.mouseDegreesPerPixel * view.speed;
+        for (int i = 0; i < 8; i++)
+        {
+            var (yawError, pitchError) = AimErrors(view, target);
+            if (MathF.Abs(yawError) < 0.3f && MathF.Abs(pitchError) < 0.3f) return;
+            MouseLook(new Vector2(yawError, -pitchError) / perPixel);
+        }
+    }
+
     public static (float yaw, float pitch) AimErrors(look view, Vector3 target)
     {
         var eye = view.cameraT!.transform.position;
@@ -217,8 +326,29 @@ public static class StoryInput
         return false;
     }
 
+    /// <summary>
+    /// Puts the player on a walkable spot that a path from <paramref name="start"/> reaches, with <paramref name="aim"/>
+    /// within <paramref name="reach"/> of the eye and nothing in between, and aims the view at it with the mouse.
+    /// </summary>
+    public static bool StandAndAim(controller body, Vector3 start, Vector3 aim, float reach, Collider target)
+    {
+        var path = new NavMeshPath();
+        foreach (var spot in StandingSpots(aim, reach))
+        {
+            // Not right under it: a tool held low and to the right needs a view of it from in front.
+            if (new Vector2(spot.X - aim.X, spot.Z - aim.Z).Length() < 1.2f) continue;
+            if (!NavMesh.CalculatePath(start, spot, NavMesh.AllAreas, path) || path.status != NavMeshPathStatus.PathComplete) continue;
+            body.transform.position = spot;
+            Wait(1);
+            MouseAim(body.lookScript!, aim);
+            var eye = body.cameraT!.transform;
+            if (Physics.Raycast(eye.position, eye.forward, out var hit, reach, body.notPlayerLayer, QueryTriggerInteraction.Ignore) && hit.collider == target) return true;
+        }
+        return false;
+    }
+
     /// <summary>Walkable spots around the objective, nearest first, from where its middle is within the probe's reach.</summary>
-    static IEnumerable<Vector3> StandingSpots(Vector3 aim)
+    static IEnumerable<Vector3> StandingSpots(Vector3 aim, float reach = controller.probeLength - 0.2f)
     {
         foreach (float radius in new[] { 0.9f, 1.5f, 2.1f, 2.7f })
             for (int step = 0; step < 12; step++)
@@ -227,7 +357,7 @@ public static class StoryInput
                 var around = new Vector3(aim.X + radius * MathF.Cos(angle), 0f, aim.Z + radius * MathF.Sin(angle));
                 if (!NavMesh.SamplePosition(around, out var hit, 0.35f, NavMesh.AllAreas)) continue;
                 var eye = hit.position + Vector3.up * StoryPlayerRig.eyeHeight;
-                if ((aim - eye).Length() < controller.probeLength - 0.2f) yield return hit.position;
+                if ((aim - eye).Length() < reach) yield return hit.position;
             }
     }
 }

@@ -6,37 +6,29 @@ using static StoryInput;
 public class StoryPlaythroughTests
 {
     [Fact]
-    public void Level_two_is_won_by_walking_to_each_objective_and_using_it()
+    public void Level_two_is_won_by_throwing_pots_at_her_pots_and_gnomes()
     {
         using var fixture = new StoryFixture();
         PlayerPrefs.SetInt("currentStoryLevel", 1); // level 2 is the furthest this player has reached
-        PlayerPrefs.SetInt("touchControls", 1); // this player walks with the on-screen stick
         LoadLevel(1);
         WithoutTheNeighbour();
 
         var flow = gameplayControllerStoryMode.instance!;
         var script = flow.levelControllers[1]!.GetComponent<levelController>()!;
         var body = Object.FindObjectOfType<controller>()!;
-        var stick = body.Joystick!;
-        var interact = body.interactButton!.GetComponent<Button>()!;
         Assert.True(flow.mission_Objective!.gameObject.activeSelf);
 
         Click(GameObject.Find("Let's go! Button")!.GetComponent<Button>()!);
         Assert.False(flow.mission_Objective.gameObject.activeSelf);
         Assert.True(script.armed);
 
+        var start = body.transform.position;
         foreach (var objective in script.objectives.ToList())
         {
-            for (int attempt = 0; attempt < 40 && objective.activeSelf; attempt++)
-            {
-                var aim = AimPoint(objective);
-                Aim(body.lookScript!, aim);
-                if (body.interactionObject == objective && interact.gameObject.activeSelf) Click(interact);
-                else if (new Vector2(aim.X - body.transform.position.X, aim.Z - body.transform.position.Z).Length() > 2.2f) Walk(stick, 12);
-                else Walk(stick, 2);
-            }
-            Assert.False(objective.activeSelf, $"could not reach and use {objective.name}");
+            Assert.True(ImpactInput.Break(1, body, start, objective), "could not smash " + objective.name);
+            Assert.False(objective, objective.name + " still stands");
         }
+        for (int i = 0; i < 60 && !flow.isCleared; i++) Wait(1);
 
         Assert.True(flow.isCleared);
         Assert.True(flow.clearPanel!.activeSelf);

@@ -3,7 +3,7 @@ namespace Game.Tests.Tools;
 using Game.Tests.Story;
 using static Game.Tests.Story.StoryInput;
 
-/// <summary>The toy car under the keys: a jump that a second press does not stretch, wheels mounted the other way, and a car on its back that rights itself.</summary>
+/// <summary>The toy car under the keys and the pad: a jump that a second press does not stretch, wheels mounted the other way, a car on its back that rights itself.</summary>
 public class RCCarTests
 {
     static (controller player, RCController input, Transform car) Drive()
@@ -57,5 +57,36 @@ public class RCCarTests
         Assert.True(Vector3.Dot(car.up, Vector3.up) < 0f, $"up {car.up} at {car.position}");
         WaitReal(2f);
         Assert.True(Vector3.Dot(car.up, Vector3.up) > 0.9f);
+    }
+
+    [Fact]
+    public void On_a_pad_X_sets_the_car_off_the_left_stick_drives_and_steers_it_and_B_leaves_it()
+    {
+        using var _ = new StoryFixture();
+        Own(("rcCarToy", 1));
+        LoadLevel(1);
+        PressPad(GamepadButtons.South); // closes the objectives
+        var player = Object.FindObjectOfType<controller>()!;
+        for (int i = 0; i < 8 && player.activeWeapon != ToolOwnership.rcCar; i++) PressPad(GamepadButtons.RightShoulder);
+        PressPad(GamepadButtons.West);
+        WaitReal(1.5f);
+        Assert.True(player.rcController!.driving);
+        var car = player.rcCar!.transform;
+        car.position += car.forward * 3f + Vector3.up * 0.1f; // out on the open lawn, clear of the player behind it
+        WaitReal(1f);
+
+        var start = car.position;
+        float heading = car.eulerAngles.Y;
+        for (int i = 0; i < 60; i++) Pad(new Vector2(0f, 1f), Vector2.Zero);
+        Assert.True(Vector3.Dot(car.position - start, car.forward) > 0.2f, $"{start} -> {car.position}");
+        for (int i = 0; i < 60; i++) Pad(new Vector2(1f, 1f), Vector2.Zero);
+        Assert.True(player.rcController.rightButtonDown, "the stick to the right holds the right steering, as D does");
+        Assert.True(MathF.Abs(Mathf.DeltaAngle(heading, car.eulerAngles.Y)) > 5f, "the car turned");
+        Pad(Vector2.Zero, Vector2.Zero);
+        Assert.False(player.rcController.rightButtonDown || player.rcController.leftButtonDown);
+
+        PressPad(GamepadButtons.East);
+        WaitReal(1.5f);
+        Assert.False(player.rcController.driving);
     }
 }

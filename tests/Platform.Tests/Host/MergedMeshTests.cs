@@ -12,26 +12,41 @@ public class MergedMeshTests
     [Theory]
     [InlineData(1f, false)]
     [InlineData(-1f, true)]
-    public void Merged_triangles_stay_front_faces_mirrored_or_not_and_index_from_the_mesh_s_first_vertex(float scaleX, bool mirrored)
+    public void Only_faces_plainly_turned_away_are_left_out_and_the_rest_stay_front_faces_mirrored_or_not(float scaleX, bool mirrored)
     {
         var cube = CubeMesh();
         var world = Matrix4x4.CreateScale(scaleX, 1f, 1f);
-        const int first = 100;
-        var placed = new Vector3[first + cube.vertexCount];
-        for (int i = 0; i < cube.vertexCount; i++) placed[first + i] = Vector3.Transform(cube.Vertices[i], world);
+        var placed = cube.Vertices.ToArray().Select(v => Vector3.Transform(v, world)).ToArray();
         var into = new ushort[cube.Triangles.Length];
-        Assert.Equal(cube.Triangles.Length, MergedMesh.AppendTriangles(cube.Triangles, first, mirrored, into));
-        Assert.All(into, index => Assert.InRange(index, first, first + cube.vertexCount - 1));
-        for (int i = 0; i < into.Length; i += 3)
+        // Head on through a lens, the eye sees only the near face: the sides and the far face are seen from behind.
+        var eye = new ViewPoint(new Vector3(0f, 0f, -5f), Vector3.forward, orthographic: false);
+        int written = MergedMesh.FrontFaces(cube.Triangles, placed, mirrored, eye, into);
+        Assert.Equal(2 * 3, written);
+        for (int i = 0; i < written; i += 3)
         {
             Vector3 a = placed[into[i]], b = placed[into[i + 1]], c = placed[into[i + 2]];
-            // Wound as a front face: its normal points out of the cube, back at an eye outside it.
-            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), (a + b + c) / 3f) > 0f, $"triangle {i / 3} is wound inside out");
+            Assert.All(new[] { a, b, c }, p => Assert.Equal(-0.5f, p.Z, 4));
+            // Wound as a front face: its normal points back at the eye.
+            Assert.True(Vector3.Cross(b - a, c - a).Z < 0f, $"triangle {i / 3} is wound inside out");
         }
+        // Straight along the axis the sides are exactly edge on: too close to call, they are left for GL to decide.
+        var flat = new ViewPoint(new Vector3(0f, 0f, -5f), Vector3.forward, orthographic: true);
+        Assert.Equal(10 * 3, MergedMesh.FrontFaces(cube.Triangles, placed, mirrored, flat, into));
     }
 
     [Fact]
-    public void Small_opaque_single_part_meshes_merge_and_others_draw_alone()
+    public void Kept_faces_are_renumbered_over_only_the_corners_they_use_in_the_order_met()
+    {
+        ushort[] indices = [7, 2, 5, 5, 2, 9];
+        var numbers = new int[10];
+        var order = new int[10];
+        Assert.Equal(4, MergedMesh.Renumber(indices, 100, numbers, order));
+        Assert.Equal(new ushort[] { 100, 101, 102, 102, 101, 103 }, indices);
+        Assert.Equal(new[] { 7, 2, 5, 9 }, order[..4]);
+    }
+
+    [Fact]
+    public void Small_opaque_single_part_meshes_merge_faces_included_and_others_draw_alone()
     {
         var tracker = new RendererTracker(new StaticBatcher(new MaterialStates()), new TextMeshBuilder());
         var renderer = GameObject.CreatePrimitive(PrimitiveType.Cube).GetComponent<MeshRenderer>()!;
@@ -44,5 +59,9 @@ public class MergedMeshTests
         Assert.True(DynamicBatcher.Mergeable(state, CubeMesh(), opaque));
         Assert.False(DynamicBatcher.Mergeable(state, CubeMesh(), clear));
         Assert.False(DynamicBatcher.Mergeable(state, big, opaque));
+        var face = new RendererState(new GameObject("face").AddComponent<SkinnedMeshRenderer>(), tracker);
+        Assert.True(DynamicBatcher.Mergeable(face, CubeMesh(), opaque));
+        var particles = new RendererState(new GameObject("sparks").AddComponent<ParticleSystemRenderer>(), tracker);
+        Assert.False(DynamicBatcher.Mergeable(particles, CubeMesh(), opaque));
     }
 }

@@ -234,3 +234,76 @@ public class PlayerPrefsTests
         command.ExecuteNonQuery();
     }
 }
+
+public class PlayerPrefsTransactionTests
+{
+    static (int coins, int item) OnDisk(string file)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        int Read(string key)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT value FROM prefs WHERE key = $key";
+            command.Parameters.AddWithValue("$key", key);
+            return command.ExecuteScalar() is long value ? (int)value : 0;
+        }
+        return (Read("coins"), Read("slingshot"));
+    }
+
+    [Fact]
+    public void A_refused_second_write_leaves_neither_value_in_the_file_until_both_can_be_written()
+    {
+        using var folder = new TempDataFolder();
+        PlayerPrefs.SetInt("coins", 400);
+        PrefsDatabase.refuseWriteOf = key => key == "slingshot";
+        try
+        {
+            PlayerPrefs.Transaction(() =>
+            {
+                PlayerPrefs.SetInt("coins", PlayerPrefs.GetInt("coins") - 150);
+                PlayerPrefs.SetInt("slingshot", 1);
+            });
+            // Play goes on with the purchase; the file holds the old balance and no slingshot, never one without the other.
+            Assert.Equal((250, 1), (PlayerPrefs.GetInt("coins"), PlayerPrefs.GetInt("slingshot")));
+            Assert.Equal((400, 0), OnDisk(folder.File("prefs.db")));
+        }
+        finally { PrefsDatabase.refuseWriteOf = null; }
+        Assert.True(PlayerPrefs.Flush(TimeSpan.FromSeconds(5)));
+        Assert.Equal((250, 1), OnDisk(folder.File("prefs.db")));
+    }
+
+    [Fact]
+    public void Separate_writes_would_keep_the_first_when_the_second_is_refused()
+    {
+        // The fault the transaction guards against, shown on the same store.
+        using var folder = new TempDataFolder();
+        PrefsDatabase.refuseWriteOf = key => key == "slingshot";
+        try
+        {
+            PlayerPrefs.SetInt("coins", 250);
+            PlayerPrefs.SetInt("slingshot", 1);
+            Assert.Equal((250, 0), OnDisk(folder.File("prefs.db")));
+        }
+        finally { PrefsDatabase.refuseWriteOf = null; }
+    }
+
+    [Fact]
+    public void A_transaction_that_throws_changes_nothing_and_its_reads_saw_its_own_writes()
+    {
+        using var folder = new TempDataFolder();
+        PlayerPrefs.SetInt("coins", 400);
+        int seen = 0;
+        Assert.Throws<InvalidOperationException>(() => PlayerPrefs.Transaction(() =>
+        {
+            PlayerPrefs.SetInt("coins", 250);
+            PlayerPrefs.Transaction(() => seen = PlayerPrefs.GetInt("coins"));
+            throw new InvalidOperationException("the item could not be delivered");
+        }));
+        Assert.Equal(250, seen);
+        Assert.Equal(400, PlayerPrefs.GetInt("coins"));
+        PlayerPrefs.Close();
+        Assert.Equal(400, PlayerPrefs.GetInt("coins"));
+        Assert.Empty(folder.warnings);
+    }
+}

@@ -43,13 +43,13 @@ public static class Cast
         var root = new GameObject("Runner Ragdoll");
         if (parent is not null) root.transform.SetParent(parent, false);
         float s = look.scale;
-        Loose(root.transform, "cap", new Vector3(0f, 1.6f, 0f) * s, new ShapeBuilder()
+        Loose(root.transform, "cap", new Vector3(0f, 1.6f, 0f) * s, new ModelBuilder()
             .Ellipsoid(Vector3.Zero, new Vector3(0.13f, 0.09f, 0.13f) * s, look.accent, from: 0f)
             .Ellipsoid(new Vector3(0f, 0f, 0.1f) * s, new Vector3(0.1f, 0.012f, 0.08f) * s, look.accent, bands: 2));
-        Loose(root.transform, "backpack", new Vector3(0f, 1.1f, -0.15f) * s, new ShapeBuilder()
+        Loose(root.transform, "backpack", new Vector3(0f, 1.1f, -0.15f) * s, new ModelBuilder()
             .Ellipsoid(Vector3.Zero, new Vector3(0.13f, 0.16f, 0.07f) * s, look.accent));
         foreach (float x in new[] { -0.09f, 0.09f })
-            Loose(root.transform, "shoe", new Vector3(x, 0.05f, 0.04f) * s, new ShapeBuilder()
+            Loose(root.transform, "shoe", new Vector3(x, 0.05f, 0.04f) * s, new ModelBuilder()
                 .Ellipsoid(Vector3.Zero, new Vector3(0.055f, 0.045f, 0.11f) * s, look.shoes, from: -0.35f));
         var body = Animated(look with { backpack = false }, "body", CharacterControllers.Tumble(look), root.transform, facesBack: true);
         var capsule = body.AddComponent<CapsuleCollider>();
@@ -61,7 +61,7 @@ public static class Cast
     }
 
     /// <summary>A bit that comes off in a crash: its own little rigid body.</summary>
-    static void Loose(Transform parent, string name, Vector3 at, ShapeBuilder shape)
+    static void Loose(Transform parent, string name, Vector3 at, ModelBuilder shape)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);

@@ -41,10 +41,10 @@ public static class CharacterRig
         }
 
         /// <summary>A part mesh on a joint, built once per look and kind.</summary>
-        Renderer Part(Transform joint, string kind, Func<ShapeBuilder, ShapeBuilder> shape, List<Renderer>? into = null)
+        Renderer Part(Transform joint, string kind, Func<ModelBuilder, ModelBuilder> shape, List<Renderer>? into = null)
         {
             if (!meshes.TryGetValue((look, kind), out var mesh) || !mesh)
-                meshes[(look, kind)] = mesh = shape(new ShapeBuilder()).Build($"{look.name} {kind}");
+                meshes[(look, kind)] = mesh = shape(new ModelBuilder()).Build($"{look.name} {kind}");
             var go = new GameObject(kind);
             go.transform.SetParent(joint, false);
             go.AddComponent<MeshFilter>().sharedMesh = mesh;
@@ -54,7 +54,7 @@ public static class CharacterRig
             return r;
         }
 
-        Renderer Bone(Transform joint, string kind, Func<ShapeBuilder, ShapeBuilder> shape)
+        Renderer Bone(Transform joint, string kind, Func<ModelBuilder, ModelBuilder> shape)
         {
             var r = Part(joint, "bone " + kind, shape, bones);
             r.enabled = false;
@@ -190,7 +190,7 @@ public static class CharacterRig
             var stars = new GameObject("stars");
             stars.transform.SetParent(head, false);
             stars.transform.localPosition = centre + new Vector3(0f, r.Y * 1.9f, 0f);
-            var ring = new ShapeBuilder();
+            var ring = new ModelBuilder();
             for (int i = 0; i < 5; i++)
             {
                 float a = MathF.PI * 2f * i / 5f;
@@ -207,7 +207,7 @@ public static class CharacterRig
                 .Ellipsoid(centre + new Vector3(0f, -0.55f * r.Y, 0.75f * r.Z), new Vector3(0.45f * r.X, 0.1f * r.Y, 0.1f * r.Z), socket));
         }
 
-        void Hair(ShapeBuilder b, Vector3 centre, Vector3 r)
+        void Hair(ModelBuilder b, Vector3 centre, Vector3 r)
         {
             var hair = look.hair;
             b.Ellipsoid(centre + new Vector3(0f, 0.02f * r.Y, -0.03f * r.Z), r * 1.07f, hair, Matrix4x4.CreateRotationX(-0.35f), sides: 10, bands: 4, from: -0.05f);
@@ -246,7 +246,7 @@ public static class CharacterRig
         {
             var group = new GameObject("skeleton");
             group.transform.SetParent(chest, false);
-            var ribs = new ShapeBuilder();
+            var ribs = new ModelBuilder();
             for (int i = 0; i < 4; i++)
             {
                 float y = (0.04f + i * 0.055f) * s, r = (0.13f - i * 0.012f) * g * s;

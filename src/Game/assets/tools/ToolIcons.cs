@@ -14,9 +14,9 @@ public static class ToolIcons
     ];
 
     /// <summary>A shape gives, for a point in 0..1 square space, the colour it paints there and how far inside it is (below 0: outside).</summary>
-    delegate (Color colour, float inside) Shape(Vector2 p);
+    internal delegate (Color colour, float inside) Shape(Vector2 p);
 
-    static Sprite Paint(string name, Shape shape)
+    internal static Sprite Paint(string name, Shape shape)
     {
         var texture = new Texture2D(size, size) { name = name, filterMode = FilterMode.Bilinear };
         const float outline = 0.035f, pixel = 1f / size;
@@ -35,22 +35,22 @@ public static class ToolIcons
         return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f));
     }
 
-    static float Segment(Vector2 p, Vector2 a, Vector2 b, float radius)
+    internal static float Segment(Vector2 p, Vector2 a, Vector2 b, float radius)
     {
         var ab = b - a;
         float t = Mathf.Clamp01(Vector2.Dot(p - a, ab) / ab.LengthSquared());
         return radius - (p - (a + ab * t)).Length();
     }
 
-    static float Disc(Vector2 p, Vector2 centre, float radius) => radius - (p - centre).Length();
+    internal static float Disc(Vector2 p, Vector2 centre, float radius) => radius - (p - centre).Length();
 
-    static float Box(Vector2 p, Vector2 centre, Vector2 half, float round)
+    internal static float Box(Vector2 p, Vector2 centre, Vector2 half, float round)
     {
         var d = Vector2.Abs(p - centre) - half + new Vector2(round);
         return round - (Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0f));
     }
 
-    static (Color, float) Pick(params (Color colour, float inside)[] layers)
+    internal static (Color, float) Pick(params (Color colour, float inside)[] layers)
     {
         // The last layer the point is inside wins; the reach of the whole drawing is the best of all.
         var best = layers[0];

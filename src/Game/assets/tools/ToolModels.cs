@@ -34,7 +34,6 @@ public static class ToolModels
         }
         var pouch = Blocks.Group(grip, "pouch", ToolHandAnimations.SlingPouch);
         ToolParts.Ball(pouch, "leather", ToolPalette.Leather, Vector3.zero, 0.022f, 4, 8, 0.6f);
-        ToolParts.Ball(pouch, "stone", ToolPalette.Grey, new Vector3(0f, 0.008f, 0f), 0.014f, 4, 6);
     }
 
     public static void WaterGun(Transform grip)
@@ -70,8 +69,8 @@ public static class ToolModels
     /// <summary>The can's body is the renderer its tint step colours.</summary>
     public static Renderer SprayCan(Transform grip)
     {
-        (float, float)[] can = [(0.029f, -0.07f), (0.032f, -0.066f), (0.032f, 0.06f), (0.026f, 0.078f), (0.013f, 0.086f)];
-        var body = ToolParts.Part(grip, "can", LatheMesh.Get("spray can", can, 12), ToolPalette.SprayBody, Vector3.zero);
+        Vector2[] can = [new(0.029f, -0.07f), new(0.032f, -0.066f), new(0.032f, 0.06f), new(0.026f, 0.078f), new(0.013f, 0.086f)];
+        var body = ToolParts.Part(grip, "can", ToolParts.Lathe("spray can", can, 12), ToolPalette.SprayBody, Vector3.zero);
         ToolParts.Rod(grip, "label", ToolPalette.Charcoal, new Vector3(0f, -0.035f, 0f), 0.0345f, 0.0345f, 0.05f, 12, Vector3.zero);
         ToolParts.Rod(grip, "valve", ToolPalette.Chrome, new Vector3(0f, 0.084f, 0f), 0.012f, 0.01f, 0.012f, 8, Vector3.zero);
         ToolParts.Rod(grip, "nozzle", ToolPalette.Grey, new Vector3(0f, 0.094f, 0f), 0.009f, 0.009f, 0.012f, 8, Vector3.zero);
@@ -81,8 +80,8 @@ public static class ToolModels
 
     public static void Bat(Transform grip)
     {
-        (float, float)[] bat = [(0.018f, -0.08f), (0.02f, -0.075f), (0.014f, -0.06f), (0.013f, 0.08f), (0.02f, 0.22f), (0.031f, 0.36f), (0.034f, 0.44f), (0.03f, 0.46f), (0.018f, 0.47f)];
-        var wood = ToolParts.Part(grip, "bat", LatheMesh.Get("baseball bat", bat, 10), ToolPalette.Wood, Vector3.zero, new Vector3(-22f, 0f, 0f));
+        Vector2[] bat = [new(0.018f, -0.08f), new(0.02f, -0.075f), new(0.014f, -0.06f), new(0.013f, 0.08f), new(0.02f, 0.22f), new(0.031f, 0.36f), new(0.034f, 0.44f), new(0.03f, 0.46f), new(0.018f, 0.47f)];
+        var wood = ToolParts.Part(grip, "bat", ToolParts.Lathe("baseball bat", bat, 10), ToolPalette.Wood, Vector3.zero, new Vector3(-22f, 0f, 0f));
         wood.transform.localScale = new Vector3(0.8f);
         ToolParts.Rod(wood.transform, "tape", ToolPalette.Grip, new Vector3(0f, -0.06f, 0f), 0.0155f, 0.0145f, 0.1f, 10, Vector3.zero);
     }

@@ -98,24 +98,13 @@ public static class ToyCars
         puff.transform.SetParent(car, false);
         puff.transform.localPosition = at;
         puff.transform.localRotation = Quaternion.Euler(-60f, 180f, 0f);
-        var ps = puff.AddComponent<ParticleSystem>();
-        ps.main.playOnAwake = false;
-        ps.main.loop = false;
-        ps.main.startLifetime = new ParticleSystem.MinMaxCurve(0.5f, 0.9f);
-        ps.main.startSpeed = new ParticleSystem.MinMaxCurve(0.3f, 0.8f);
-        ps.main.startSize = new ParticleSystem.MinMaxCurve(0.08f, 0.16f);
-        ps.main.startColor = new ParticleSystem.MinMaxGradient(Color.Hex("#C8B08A"), Color.Hex("#A89272"));
+        // No burst of its own: the car's feedback emits puffs while a tyre slides.
+        var ps = ParticleBursts.Add(puff, 0, new(0.5f, 0.9f), new(0.3f, 0.8f), new(0.08f, 0.16f), new(Color.Hex("#C8B08A"), Color.Hex("#A89272")),
+            fadeFrom: 0.7f, world: true, playOnAwake: false);
         ps.main.gravityModifier = -0.05f;
-        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
         ps.main.maxParticles = 60;
-        ps.emission.rateOverTime = 0f;
         ps.shape.angle = 25f;
         ps.shape.radius = 0.05f;
-        var fade = new Gradient();
-        fade.SetKeys([new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f)],
-            [new GradientAlphaKey(0.7f, 0f), new GradientAlphaKey(0f, 1f)]);
-        ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.color = fade;
         ps.sizeOverLifetime.enabled = true;
         return ps;
     }

@@ -14,12 +14,12 @@ public static class MenuBackdrop
         Color.Hex("7E5C70"), 0.007f,
         new Color(1f, 0.64f, 0.40f), 0.8f, new Vector3(14f, 30f, 0f));
 
-    /// <summary>Builds the scenery, the sun and the camera; returns the camera's object.</summary>
-    public static GameObject Build()
+    /// <summary>Builds the scenery, the sun and the camera; returns the camera's object and the spot of the shop's stall.</summary>
+    public static GameObject Build(out Transform shopSpot)
     {
         var world = Blocks.Group(null, "Neighbourhood");
         HouseBuilder.Build(world);
-        YardBuilder.Build(world);
+        shopSpot = YardBuilder.Build(world).shopSpot;
         AmbientLife.Menu(world);
 
         var sun = new GameObject("Sun").AddComponent<Light>();

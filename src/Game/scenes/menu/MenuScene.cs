@@ -8,7 +8,7 @@ public static class MenuScene
 {
     public static void Build(Scene scene)
     {
-        var camera = MenuBackdrop.Build();
+        var camera = MenuBackdrop.Build(out var shopSpot);
         AdFacilitySetup.Build();
         new GameObject("Analytics").AddComponent<QzAnalytics>();
 
@@ -45,9 +45,11 @@ public static class MenuScene
         keys.whenNoPanelOpen = () => menu.openNextPanel(exit.root);
         keys.panels.Add(new PanelKeys.Entry(levels.root, levels.back, () => CloseWithClick(menu, levels.root)));
         keys.panels.Add(new PanelKeys.Entry(settings.root, settings.done, () => CloseWithClick(menu, settings.root)));
+        keys.panels.Add(new PanelKeys.Entry(settings.controls.root, settings.controls.done, settings.controls.done.onClick.Invoke));
         keys.panels.Add(new PanelKeys.Entry(exit.root, exit.stay, () => CloseWithClick(menu, exit.root)));
+        MenuShop.Build(shopSpot, canvas, menu, keys);
 
-        MenuPreview.Apply(menu, levels.root, settings.root, exit.root);
+        MenuPreview.Apply(menu, levels.root, settings.root, settings.controls.root, exit.root);
     }
 
     static void CloseWithClick(menuController menu, GameObject panel)

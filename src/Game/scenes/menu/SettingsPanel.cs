@@ -1,17 +1,20 @@
 namespace Game;
 
-/// <summary>The settings dialog of the menu and of a story level: sound and music switches and the look-sensitivity slider, each applied at once.</summary>
+/// <summary>
+/// The settings dialog of the menu and of a story level: sound, music and captions switches, the look-sensitivity
+/// slider and the touch-controls choice, each applied at once, and the way to the controls page (a dialog over it).
+/// </summary>
 public static class SettingsPanel
 {
     public const float minSensitivity = 0.2f, maxSensitivity = 3f;
 
-    public sealed record Parts(GameObject root, gameSettings settings, Button done, Slider sensitivity);
+    public sealed record Parts(GameObject root, gameSettings settings, Button done, Slider sensitivity, ControlsPanel.Parts controls);
 
     /// <param name="click">plays the scene's button sound</param>
     /// <param name="close">what Done does; by default the panel plays out</param>
     public static Parts Build(Canvas canvas, AudioSource? music, AudioSource? effects, Action click, Action? close = null)
     {
-        var (root, card) = MenuWidgets.Dialog(canvas, "Settings", "Settings", new Vector2(600f, 550f));
+        var (root, card) = MenuWidgets.Dialog(canvas, "Settings", "Settings", new Vector2(600f, 630f));
         var settings = root.gameObject.AddComponent<gameSettings>();
         settings.music = music;
         settings.buttonSound = effects;
@@ -37,11 +40,18 @@ public static class SettingsPanel
 
         RowLabel(card, "Touch controls", 386f);
         TouchControlsChoice(card, 386f, click);
+        RowLabel(card, "Captions", 466f);
+        CaptionsSwitch(card, 466f, click);
 
         var done = Ui.Button(card, "Done", close ?? (() => { click(); MenuWidgets.Close(root.gameObject); }));
-        done.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 26f), new Vector2(240f, 70f));
+        done.rectTransform.Place(UiAnchor.Bottom, new Vector2(135f, 26f), new Vector2(240f, 70f));
         MenuWidgets.MarkDefault(done);
-        return new Parts(root.gameObject, settings, done, slider);
+
+        ControlsPanel.Parts? controls = null;
+        controls = ControlsPanel.Build(canvas, click, () => { click(); MenuWidgets.Close(controls!.root); });
+        var openControls = Ui.Button(card, "Controls", () => { click(); controls.root.SetActive(true); }, ButtonStyle.Secondary);
+        openControls.rectTransform.Place(UiAnchor.Bottom, new Vector2(-135f, 26f), new Vector2(240f, 70f));
+        return new Parts(root.gameObject, settings, done, slider, controls);
     }
 
     /// <summary>Automatic, on or off, stepped through by clicks and saved at once; the HUD follows on its next frame.</summary>
@@ -57,6 +67,25 @@ public static class SettingsPanel
         }, ButtonStyle.Secondary);
         choice.name = "Touch Controls Button";
         choice.rectTransform.Place(UiAnchor.TopRight, new Vector2(-44f, -top), new Vector2(170f, 56f));
+    }
+
+    /// <summary>Captions on or off, saved at once; the strip follows on its next frame.</summary>
+    static void CaptionsSwitch(Image card, float top, Action click)
+    {
+        (GameObject on, GameObject off) faces = default;
+        faces = Switch(card, "Captions Switch", top, () =>
+        {
+            PlayerPrefs.SetInt(SavedKeys.captionsOff, CaptionStrip.on ? 1 : 0);
+            Show(faces, CaptionStrip.on);
+            click();
+        });
+        Show(faces, CaptionStrip.on);
+    }
+
+    static void Show((GameObject on, GameObject off) faces, bool on)
+    {
+        faces.on.SetActive(on);
+        faces.off.SetActive(!on);
     }
 
     static void RowLabel(Image card, string text, float top)

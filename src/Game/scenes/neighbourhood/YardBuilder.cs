@@ -83,8 +83,8 @@ public static class YardBuilder
             var mid = from + dir * ((a + b) * 0.5f);
             Blocks.Box(group, "fence rail", mid + new Vector3(0f, height * 0.3f, 0f), new Vector3(0.08f, 0.08f, b - a), Palette.Fence, rotation: rotation * Quaternion.Euler(0f, 90f, 0f));
             Blocks.Box(group, "fence rail", mid + new Vector3(0f, height * 0.75f, 0f), new Vector3(0.08f, 0.08f, b - a), Palette.Fence, rotation: rotation * Quaternion.Euler(0f, 90f, 0f));
-            // Solid to walk against, pickets drawn over it.
-            Blocks.Box(group, "fence body", mid + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.06f, height, b - a), Palette.Fence, solid: true, rotation: rotation * Quaternion.Euler(0f, 90f, 0f))
+            // Solid to walk against, pickets drawn over it; thinner than a picket, so paint lands on the pickets in front.
+            Blocks.Box(group, "fence body", mid + new Vector3(0f, height * 0.5f, 0f), new Vector3(0.02f, height, b - a), Palette.Fence, solid: true, rotation: rotation * Quaternion.Euler(0f, 90f, 0f))
                 .GetComponent<MeshRenderer>()!.enabled = false;
             var picket = StreetModels.Picket(height);
             for (float s = a + 0.1f; s < b; s += 0.3f)
@@ -112,6 +112,7 @@ public static class YardBuilder
         FenceRun(root, "Back fence", new Vector3(LotWest, 0f, LotBack), new Vector3(LotEast, 0f, LotBack), 1.6f);
         // The garden fence between the driveway and the back garden, the one the painter level tags.
         FenceRun(root, "Garden fence", new Vector3(10.2f, 0f, 8.5f), new Vector3(LotEast, 0f, 8.5f), 1.3f, 1.5f, 3f);
+        PaintableSurface.Make(root.Find("Garden fence")!.gameObject);
     }
 
     static void FlowerBeds(Transform root)
@@ -190,8 +191,8 @@ public static class YardBuilder
     static GameObject Car(Transform root, Vector3 at)
     {
         var car = PropObject.Place(root, "Her car", at, StreetModels.Car);
-        PropObject.Solid(car, new Vector3(0f, 0.6f, 0f), new Vector3(1.8f, 0.7f, 4.2f));
-        PropObject.Solid(car, new Vector3(0f, 1.2f, -0.2f), new Vector3(1.6f, 0.6f, 2.2f));
+        // Solid as drawn, so spray paint lies on the body itself.
+        PaintableSurface.Make(car);
         return car;
     }
 

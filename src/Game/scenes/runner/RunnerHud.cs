@@ -13,8 +13,8 @@ public sealed class RunnerHud
 
     public RunnerHud()
     {
-        canvas = Ui.Canvas("Runner Canvas");
-        canvas.referenceResolution = Canvas.portraitReference;
+        // Fitted whole: a window narrower than the phone's shape must not push the pause button over the distance.
+        canvas = Ui.Canvas("Runner Canvas", designedFor: Canvas.portraitReference);
         var play = Ui.Node(canvas, "Run Panel");
 
         var top = Ui.Shape(play, "Top Bar", ImageShape.RoundedRectangle, UiStyle.track, 26f);

@@ -62,17 +62,7 @@ public sealed class RunnerTemplates
     static GameObject HitEffect(Transform holder)
     {
         var root = Blocks.Group(holder, "Hit effect");
-        var sparks = root.gameObject.AddComponent<ParticleSystem>();
-        var main = sparks.main;
-        main.startColor = new Color(1f, 0.85f, 0.3f);
-        main.startLifetime = 0.6f;
-        main.startSize = 0.3f;
-        main.startSpeed = 6f;
-        main.loop = false;
-        main.duration = 0.3f;
-        var emission = sparks.emission;
-        emission.rateOverTime = 0f;
-        emission.SetBursts([new ParticleSystem.Burst(0f, 40)]);
+        ParticleBursts.Add(root.gameObject, 40, 0.6f, 6f, 0.3f, new Color(1f, 0.85f, 0.3f));
         return root.gameObject;
     }
 }

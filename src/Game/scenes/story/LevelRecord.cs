@@ -19,6 +19,8 @@ public sealed record LevelRecord
     /// <summary>The objective objects of the built scenery, the first being the one the footprints lead to.</summary>
     public required Func<StoryLevels.Rig, List<GameObject>> objectives { get; init; }
     public ObjectiveCounting counting { get; init; } = ObjectiveCounting.Use;
+    /// <summary>How many counts each objective gives before it is done (a soaked thing counts each wet spot up to this).</summary>
+    public int countsPerObjective { get; init; } = 1;
     /// <summary>Saved keys of the tool and the ammunition the level needs; empty for none.</summary>
     public string preReqItem { get; init; } = "";
     public string preReqAmmo { get; init; } = "";
@@ -69,6 +71,8 @@ public enum ObjectiveCounting
     Soak,
     /// <summary>Spray-painted: the spray can counts them.</summary>
     Paint,
+    /// <summary>Broken, or knocked down by slingshot stones: the props and panes count themselves.</summary>
+    Break,
     /// <summary>The neighbour shocked by the trap.</summary>
     Shock,
 }

@@ -19,17 +19,21 @@ public static class StoryLevels
 
     static GameObject? Level(Rig rig, int level, LevelRecord record)
     {
-        var objectives = record.objectives(rig);
-        foreach (var target in objectives) Aimable(target);
         var go = new GameObject("Level " + (level + 1));
         go.transform.SetParent(rig.root, false);
+        // The level's own props first: some of them are its objectives.
+        record.props?.Invoke(go.transform);
+        var objectives = record.objectives(rig);
+        foreach (var target in objectives) Aimable(target);
         var script = go.AddComponent<levelController>();
         script.objective = record.objective;
         script.objectives = objectives;
-        script.totalObjectives = objectives.Count;
+        script.totalObjectives = objectives.Count * record.countsPerObjective;
         script.soakingObjective = record.counting == ObjectiveCounting.Soak;
+        if (script.soakingObjective) StoryWaterRig.Soakable(objectives, record.countsPerObjective);
         script.paintObjective = record.counting == ObjectiveCounting.Paint;
         script.shockObjective = record.counting == ObjectiveCounting.Shock;
+        script.breakObjective = record.counting == ObjectiveCounting.Break;
         script.preReqPrefItem = record.preReqItem;
         script.preReqPrefAmmo = record.preReqAmmo;
         script.player = rig.player;
@@ -45,7 +49,6 @@ public static class StoryLevels
             script.lightChanger = NightLook.Switch(go.transform, rig.sun, rig.yard);
         }
         if (record.opening is { } opening) Opening(rig, script, opening);
-        record.props?.Invoke(go.transform);
         if (record.endsThroughScene)
         {
             var watcher = go.AddComponent<levelEndWatcher>();

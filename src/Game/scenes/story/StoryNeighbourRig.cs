@@ -21,6 +21,9 @@ public static class StoryNeighbourRig
         agent.acceleration = acceleration;
         agent.angularSpeed = turnSpeed;
         var parts = figure.GetComponent<CharacterParts>()!;
+        // The shock trap's cut to her: in front of her, at eye height, looking at her face.
+        var shot = Blocks.Group(figure.transform, shockProducer.neighbourShotName, new Vector3(0.6f, 1.5f, 2.2f));
+        shot.LookAt(figure.transform.TransformPoint(new Vector3(0f, 1.35f, 0f)));
 
         var ai = figure.AddComponent<neighbourAI>();
         ai.agent = agent;

@@ -97,19 +97,6 @@ public static class StoryPlayerRig
         var at = new GameObject("Hit Sparks");
         at.transform.SetParent(eye, false);
         at.transform.localPosition = new Vector3(0f, 0.3f, 1.2f);
-        var sparks = at.AddComponent<ParticleSystem>();
-        var main = sparks.main;
-        main.playOnAwake = false;
-        main.loop = false;
-        main.duration = 0.3f;
-        main.startLifetime = new ParticleSystem.MinMaxCurve(0.3f, 0.6f);
-        main.startSpeed = new ParticleSystem.MinMaxCurve(2f, 4f);
-        main.startSize = new ParticleSystem.MinMaxCurve(0.05f, 0.12f);
-        main.startColor = Color.Hex("#FFE14D");
-        sparks.emission.rateOverTime = 0f;
-        sparks.emission.SetBursts([new ParticleSystem.Burst(0f, 30)]);
-        sparks.shape.shapeType = ParticleSystemShapeType.Sphere;
-        sparks.shape.radius = 0.1f;
-        return sparks;
+        return ParticleBursts.Add(at, 30, new(0.3f, 0.6f), new(2f, 4f), new(0.05f, 0.12f), Color.Hex("#FFE14D"), sphere: 0.1f, playOnAwake: false);
     }
 }

@@ -20,6 +20,7 @@ public static class StoryScene
         var house = HouseBuilder.Build(world);
         var yard = YardBuilder.Build(world);
         foreach (var hinge in house.doors.Values) MakeDoor(hinge);
+        StoryWaterRig.Build(house, yard);
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
@@ -47,7 +48,9 @@ public static class StoryScene
         music.loop = true;
         music.volume = PlayerPrefs.GetFloat(SavedKeys.music);
         var endings = StoryEndingRig.Build(world, hud, player, neighbourFigure, music, LevelRecords.For(SavedKeys.SelectedLevel()));
+        StoryBreakables.Build(house, yard, SavedKeys.SelectedLevel());
         var levels = StoryLevels.Build(new StoryLevels.Rig(Blocks.Group(null, "Levels"), hud, player.gameObject, house, yard, neighbour, sun, music));
+        StoryBreakables.Arm(levels[SavedKeys.SelectedLevel()]!.GetComponent<levelController>()!, yard);
 
         var flow = flowObject.AddComponent<gameplayControllerStoryMode>();
         Wire(flow, hud, panels, player, levels);
@@ -62,6 +65,7 @@ public static class StoryScene
         settings.sensitivity.onValueChanged.AddListener(_ => player.lookScript!.applySensitivity());
         endings.LevelControllerObj = levels[SavedKeys.SelectedLevel()]!.GetComponent<levelController>();
         var keys = PanelKeys(flowObject, flow, panels, settings, hud);
+        StoryShop.Build(yard, hud, player, flow, keys, levels);
         keys.panels.Add(new PanelKeys.Entry(hud.carPanel, hud.closeCarButton, player.closeRCC));
         // Above every panel: the cleared panel's ad button speaks through it too.
         Toast.Build(Ui.Node(hud.canvas, "Notices"));
@@ -146,12 +150,14 @@ public static class StoryScene
         keys.panels.Add(new PanelKeys.Entry(panels.pause, panels.resume, flow.resume));
         keys.panels.Add(new PanelKeys.Entry(panels.weaponSelection, panels.closeTools, flow.closeWeaponSelectionPanel));
         keys.panels.Add(new PanelKeys.Entry(settings.root, settings.done, flow.closeSettingsPanel));
+        keys.panels.Add(new PanelKeys.Entry(settings.controls.root, settings.controls.done, settings.controls.done.onClick.Invoke));
         keys.panels.Add(new PanelKeys.Entry(panels.cleared, panels.next, null));
         keys.panels.Add(new PanelKeys.Entry(panels.failed, panels.failedRestart, null));
-        keys.whenNoPanelOpen = () =>
+        keys.whenNoPanelOpen = keys.pause = () =>
         {
             if (ObjectSwitch.IsShown(flow.gameplayPanel) && !flow.isCleared && !flow.isFailed) flow.pause();
         };
+        keys.pausePanel = panels.pause;
         return keys;
     }
 

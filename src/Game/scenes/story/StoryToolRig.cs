@@ -31,15 +31,10 @@ public static class StoryToolRig
 
         var (gun, gunGrip) = ToolModels.Tool(holder, "Water Gun", ToolHandAnimations.Held());
         ToolModels.WaterGun(gunGrip);
-        c.waterGun = gun.AddComponent<waterGun>();
-        c.waterGun.anim = gun.GetComponent<Animator>();
-        c.waterGun.audioSource = Source(gun, ToolSounds.Squirt);
+        c.waterGun = StoryWaterRig.Gun(gun, gunGrip, eye.transform, Source(gun, ToolSounds.Squirt));
 
-        var (balloons, balloonGrip) = ToolModels.Tool(holder, "Water Balloons", ToolHandAnimations.OneShot());
-        ToolModels.Balloon(balloonGrip);
-        c.baloonSpawner = balloons.AddComponent<waterBaloonSpawner>();
-        c.baloonSpawner.anim = balloons.GetComponent<Animator>();
-        c.baloonSpawner.throwSound = StorySounds.Throw;
+        var (balloons, _) = ToolModels.Tool(holder, "Water Balloons", ToolHandAnimations.OneShot());
+        c.baloonSpawner = StoryWaterRig.Balloons(balloons, eye.transform);
 
         var (nerf, nerfGrip) = ToolModels.Tool(holder, "Nerf Gun", ToolHandAnimations.OneShot());
         ToolModels.NerfGun(nerfGrip);
@@ -54,6 +49,9 @@ public static class StoryToolRig
         c.paintCan = can.AddComponent<sprayPaintCan>();
         c.paintCan.rendCan = ToolModels.SprayCan(canGrip);
         c.paintCan.audioSource = Source(can, ToolSounds.Hiss);
+        c.paintCan.paintPrefab = SprayPaintLooks.Decal(can.transform);
+        c.paintCan.sprayParticles = SprayPaintLooks.Mist(eye.transform, handPosition + new Vector3(-0.015f, 0.13f, 0.06f));
+        c.paintCan.spray = c.paintCan.sprayParticles.gameObject;
 
         var (bat, batGrip) = ToolModels.Tool(holder, "Baseball Bat", ToolHandAnimations.Swing());
         ToolModels.Bat(batGrip);
@@ -64,6 +62,8 @@ public static class StoryToolRig
 
         var (remote, remoteGrip) = ToolModels.Tool(holder, "Car Remote", ToolHandAnimations.OneShot());
         ToolModels.Remote(remoteGrip);
+
+        ImpactToolRig.Equip(c);
 
         c.weapons = [sling, gun, balloons, nerf, can, bat, remote];
         c.selectSound = ToolSounds.Select;

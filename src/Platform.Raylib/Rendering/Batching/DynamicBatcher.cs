@@ -2,8 +2,9 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// Merges, camera by camera, the small moving meshes in view that share a material into one draw: on the
-/// software driver a draw call costs more than placing a few hundred vertices on the CPU. Transparent ones
-/// keep their own draws (they are sorted one by one).
+/// software driver a draw call costs more than placing a few hundred vertices on the CPU. Blend-shape meshes (a
+/// character's face) merge as they are deformed this frame. Transparent ones keep their own draws (they are
+/// sorted one by one).
 /// </summary>
 internal sealed class DynamicBatcher : IDisposable
 {
@@ -16,7 +17,7 @@ internal sealed class DynamicBatcher : IDisposable
     readonly List<MaterialState> freeList = new();
 
     public static bool Mergeable(RendererState s, Mesh mesh, MaterialState material)
-        => s.renderer is MeshRenderer && s.textureOverride == 0 && !material.transparent
+        => s.renderer is MeshRenderer or SkinnedMeshRenderer && s.textureOverride == 0 && !material.transparent
            && mesh.subMeshCount == 1 && mesh.vertexCount <= largestMerged;
 
     public void Add(RendererState s, MaterialState material)
@@ -26,7 +27,7 @@ internal sealed class DynamicBatcher : IDisposable
     }
 
     /// <summary>Submits this camera's merged draws; a material with a single mesh in view draws it as it is.</summary>
-    public void Flush(Vector3 eye, FrameLighting lights, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
+    public void Flush(in ViewPoint camera, FrameLighting lights, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
     {
         foreach (var (material, list) in waiting)
         {
@@ -40,7 +41,7 @@ internal sealed class DynamicBatcher : IDisposable
             if (!merged.TryGetValue(material, out var mesh)) merged[material] = mesh = new MergedMesh();
             mesh.Begin();
             foreach (var s in list)
-                if (!mesh.Add(s.poseMesh!, s.worldMatrix, s.worldBounds)) drawAlone(s, material);
+                if (!mesh.Add(s.poseMesh!, s.worldMatrix, s.worldBounds, camera)) drawAlone(s, material);
             list.Clear();
             mesh.Upload();
             submitter.Add(new DrawCommand
@@ -52,7 +53,7 @@ internal sealed class DynamicBatcher : IDisposable
                 pointLit = lights.Reaches(mesh.bounds),
                 bounds = mesh.bounds,
                 worldSpace = true,
-                distance = Vector3.DistanceSquared(eye, mesh.bounds.center),
+                distance = Vector3.DistanceSquared(camera.eye, mesh.bounds.center),
             });
         }
     }

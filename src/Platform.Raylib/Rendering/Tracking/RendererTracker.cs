@@ -87,15 +87,4 @@ internal sealed class RendererTracker(StaticBatcher batcher, TextMeshBuilder tex
         // Next frame's pose differs even if nothing moves: work it out again.
         s.poseStamp = int.MinValue;
     }
-
-    /// <summary>Tells every renderer whether a camera saw it this frame (visibility callbacks).</summary>
-    public static void DispatchVisibility()
-    {
-        var all = RenderRegistry.renderers;
-        for (int i = 0; i < all.Count; i++)
-        {
-            var r = all[i];
-            r.SetVisible(r.hostData is RendererState { visibleThisFrame: true });
-        }
-    }
 }

@@ -4,7 +4,8 @@ namespace Platform;
 /// Routes every pointer to the UI once a frame, right after input is read: hover enter and exit, press,
 /// release, click (press and release on the same element), drags and the mouse wheel, each to the top-most
 /// element under the pointer or the nearest parent that handles it. The element that takes a press keeps
-/// that pointer until it is released. One is made with the first canvas if a scene has none.
+/// that pointer until it is released. One is made with the first canvas if a scene has none. The pad's D-pad
+/// chooses a control and the submit key or button presses it (<see cref="currentSelectedGameObject"/>).
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
@@ -18,6 +19,22 @@ public sealed class EventSystem : Behaviour
     readonly List<int> gone = new(4);
     readonly List<GameObject> newHover = new(8);
     readonly UiDrawList drawList = new();
+    readonly UiNavigation navigation = new();
+
+    /// <summary>Off while the D-pad and the submit button belong to the game itself (a level in play): nothing is chosen then.</summary>
+    public bool sendNavigationEvents = true;
+    public KeyCode submitKey = KeyCode.Return;
+    public GamepadButtons submitButton = GamepadButtons.South;
+    /// <summary>Where the D-pad's first press lands when it can be reached (a panel's main button); else the first control in reading order.</summary>
+    public GameObject? firstSelectedGameObject;
+
+    /// <summary>The control the D-pad chose, while it is still reachable; null while the mouse or a finger is in use.</summary>
+    public GameObject? currentSelectedGameObject => navigation.selected ? navigation.selected.gameObject : null;
+
+    public void SetSelectedGameObject(GameObject? control) => navigation.selected = control ? control.GetComponent<Selectable>() : null;
+
+    /// <summary>True in the frame the submit key or button pressed the chosen control (so a scene's own Enter stays out).</summary>
+    public bool submittedThisFrame => navigation.submittedThisFrame;
 
     public static EventSystem? current => currentSystem ? currentSystem : null;
 
@@ -81,6 +98,7 @@ public sealed class EventSystem : Behaviour
             Route(data, sample);
         }
         DropVanishedPointers();
+        navigation.Process(this, drawList);
     }
 
     void Route(PointerEventData data, in PointerSample sample)

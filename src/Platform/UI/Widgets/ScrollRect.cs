@@ -58,6 +58,26 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     internal override void OnAttached() => RectTransform.Of(gameObject);
 
+    /// <summary>Moves the content the least that brings <paramref name="child"/> wholly into the view (as far as the content's ends allow).</summary>
+    public void ScrollIntoView(RectTransform child)
+    {
+        if (!content) return;
+        UpdateBounds();
+        var view = viewRect.geometry;
+        Rect screen = child.screenRect;
+        Vector2 min = view.ScreenToLocal(screen.min), max = view.ScreenToLocal(screen.max), shift = Vector2.zero;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (!(axis == 0 ? horizontal : vertical)) continue;
+            if (min[axis] < viewBounds.min[axis]) shift[axis] = viewBounds.min[axis] - min[axis];
+            else if (max[axis] > viewBounds.max[axis]) shift[axis] = viewBounds.max[axis] - max[axis];
+        }
+        if (shift == Vector2.zero) return;
+        velocity = Vector2.zero;
+        SetContentPosition(content.anchoredPosition + shift + Overshoot(shift));
+        UpdateScrollbars();
+    }
+
     public override void OnEnable()
     {
         velocity = Vector2.zero;

@@ -20,6 +20,16 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
+    /// <summary>Chosen by the D-pad (<see cref="EventSystem.currentSelectedGameObject"/>).</summary>
+    public bool isSelected
+    {
+        get
+        {
+            var events = EventSystem.current;
+            return events && events.currentSelectedGameObject == gameObject;
+        }
+    }
+
     public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(gameObject);
 
     public SelectionState currentSelectionState
@@ -28,7 +38,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         {
             if (!IsInteractable()) return SelectionState.Disabled;
             if (isPointerDown && isPointerInside) return SelectionState.Pressed;
-            if (isPointerInside) return SelectionState.Highlighted;
+            if (isPointerInside || isSelected) return SelectionState.Highlighted;
             return SelectionState.Normal;
         }
     }

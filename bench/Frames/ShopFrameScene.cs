@@ -1,0 +1,40 @@
+namespace Bench;
+
+/// <summary>
+/// The shop open, in the menu or over a story level, its camera walking the trays: the next tray every
+/// <see cref="framesPerTray"/> frames, so the timed frames hold the overview, the stepped moves and the detail panel.
+/// </summary>
+internal sealed class ShopFrameScene(bool inStory) : FrameScene
+{
+    const int framesPerTray = 30;
+    Game.shopPanel? shop;
+
+    public override string name => inStory ? "shop over story level 4 (index 3)" : "shop in the main menu";
+
+    public override void Load()
+    {
+        if (inStory)
+        {
+            StoryFrameScene.LoadStory(3);
+            return;
+        }
+        PlayerPrefs.SetInt("platform.adsConsent", 1);
+        Game.GameScenes.RegisterAll();
+        SceneManager.LoadScene(0);
+    }
+
+    public override void Settle()
+    {
+        if (inStory) StoryFrameScene.IntoPlay();
+        else Steps(30);
+        shop = Game.shopPanel.instance ?? throw new InvalidOperationException($"{name}: the scene has no shop");
+        if (inStory) shop.openShop();
+        else Game.menuController.instance!.OpenShop();
+        Steps(120);
+    }
+
+    public override void Advance(int index, int count)
+    {
+        if (index % framesPerTray == 0) shop!.browse(1);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Game;
+
+/// <summary>The arrow keys (and A / D) walk the shop's trays while its screen is up; Enter and Esc go through the scene's panel keys.</summary>
+public sealed class ShopKeys : Behaviour
+{
+    public shopPanel? shop;
+
+    public override void Update()
+    {
+        if (!shop || !ObjectSwitch.IsShown(shop.panelParent)) return;
+        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D)) shop.browse(1);
+        else if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A)) shop.browse(-1);
+    }
+}
