@@ -5,7 +5,7 @@ namespace Bench;
 /// <summary>
 /// A minute of spray painting in "Paint Job", then the story frame with and without all that paint in alternating
 /// blocks of one run, and the draw calls of one fixed view of the car and fence before and after:
-/// <c>bench -- paint [frames]</c>; or a screenshot after the painting: <c>bench -- paint shot car|fence FILE [seconds]</c>.
+/// <c>bench -- paint [frames]</c>; or a screenshot after the painting: <c>bench -- paint shot car|fence|spray FILE [seconds]</c>.
 /// </summary>
 public static class PaintFrameBench
 {
@@ -69,11 +69,31 @@ public static class PaintFrameBench
             StoryFrameScene.IntoPlay();
             var body = Object.FindObjectOfType<Game.controller>()!;
             PaintSession.Paint(body, seconds);
-            var (at, lookAt) = view == "fence" ? (new Vector3(16.5f, 0f, 4.6f), new Vector3(16.8f, 0.7f, 8.5f)) : (new Vector3(10.8f, 0f, -7.8f), new Vector3(14.5f, 0.6f, -4f));
+            // The objectives' glow off, so the paint shows in its own colours.
+            Object.FindObjectOfType<Game.levelController>()?.RemoveGlowingEffect();
+            var (at, lookAt, pitch) = view switch
+            {
+                "fence" => (new Vector3(16.5f, 0f, 4.6f), new Vector3(16.8f, 0.7f, 8.5f), 12f),
+                // Mid-stroke beside the car: the mist from the nozzle and the fresh splats.
+                "spray" => (new Vector3(12.7f, 0f, -3.2f), new Vector3(14.5f, 0.6f, -3.2f), 24f),
+                _ => (new Vector3(10.8f, 0f, -7.8f), new Vector3(14.5f, 0.6f, -4f), 12f),
+            };
             body.transform.position = at;
             var to = lookAt - at;
             body.transform.rotation = Quaternion.Euler(0f, MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg, 0f);
-            body.lookScript!.cameraT!.transform.localRotation = Quaternion.Euler(12f, 0f, 0f);
+            body.lookScript!.cameraT!.transform.localRotation = Quaternion.Euler(pitch, 0f, 0f);
+            if (view == "spray")
+            {
+                body.selectWeapon(Game.ToolOwnership.sprayCan);
+                body.changeSprayColor(2);
+                Steps(5);
+                body.shootPress();
+                for (int i = 0; i < 30; i++)
+                {
+                    body.transform.Rotate(0f, 0.6f, 0f);
+                    Steps(1);
+                }
+            }
             Steps(10);
         }
     }

@@ -83,9 +83,9 @@ public class SprayPaintTests
             Assert.Equal(group.childCount * SprayPaintLooks.Splat().triangles.Length, merged.triangles.Length);
             Assert.All(Enumerable.Range(0, group.childCount).Select(group.GetChild), d => Assert.False(d.gameObject.activeSelf));
             Assert.Null(group.GetComponent<meshCombiner>());
-            // The merged paint lies on its own panel's face, just off it.
+            // The merged paint lies on its own panel's face, just off it (a later stroke a hair further off).
             var first = group.TransformPoint(merged.vertices[0]);
-            Assert.Equal(0.94f, first.Z, 3);
+            Assert.InRange(first.Z, 0.93f, 0.9401f);
             Assert.Equal(MathF.Sign(group.parent!.position.X), MathF.Sign(first.X));
         }
         Assert.Equal([wall.left.transform, wall.right.transform], groups.Select(g => g.parent!).OrderBy(p => p.position.X));

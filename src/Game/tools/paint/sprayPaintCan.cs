@@ -17,6 +17,8 @@ public class sprayPaintCan : Behaviour
     public const int groupLimit = 120;
     /// <summary>How far the nozzle's spot must move on before the stroke gets another splat.</summary>
     public const float minimumSpacing = SprayPaintLooks.splatRadius * 0.3f;
+    const int strokeLayers = 13;
+    const float strokeLayerLift = 0.0012f;
     public const string groupName = "paint", paintTag = "paint";
 
     public colorOfPaint colorofPaint;
@@ -33,6 +35,8 @@ public class sprayPaintCan : Behaviour
     public Animator? animator;
     public AudioSource? audioSource;
     Vector3 lastDecalAt;
+    int groupsMade;
+    float strokeLift;
 
     public static Color Tint(colorOfPaint colour) => colour switch
     {
@@ -97,14 +101,20 @@ public class sprayPaintCan : Behaviour
             index = 0;
             paintedOnObject = surface.transform;
         }
-        if (index == 0 || !paintParent) paintParent = NewGroup();
+        if (index == 0 || !paintParent)
+        {
+            paintParent = NewGroup();
+            strokeLift = groupsMade++ % strokeLayers * strokeLayerLift;
+        }
         // A splat where the last one of the stroke already lies adds nothing to see, only to draw.
         else if ((hit.point - lastDecalAt).LengthSquared() < minimumSpacing * minimumSpacing) return;
         paintParent.name = groupName;
         lastDecalAt = hit.point;
 
-        // Paint stays, so it is not pooled; it sits as every mark does.
+        // Paint stays, so it is not pooled; it sits as every mark does, each stroke a hair above the one before so
+        // crossing strokes of two colours do not fight over the same depth.
         var (at, facing) = DecalPool.Pose(hit);
+        at += hit.normal * strokeLift;
         var decal = Instantiate(paintPrefab, at, facing, surface.transform);
         decal.SetActive(true);
         var rend = decal.GetComponent<Renderer>();
