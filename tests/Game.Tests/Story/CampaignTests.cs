@@ -8,8 +8,7 @@ using static StoryInput;
 /// <summary>The whole story from a fresh install: each level chosen in the menu, its tool bought there with the coins the levels before it paid, and played to its cleared panel.</summary>
 public class CampaignTests(ITestOutputHelper output)
 {
-    /// <summary>The levels played: all but Shock Therapy, whose balloon throw at the trap does not land on main at the moment (the bot's aim at the trap does not turn the view).</summary>
-    const int levels = SavedKeys.levelCount - 1;
+    const int levels = SavedKeys.levelCount;
 
     [Fact]
     public void A_fresh_player_clears_the_ten_levels_in_order_buying_each_tool_with_the_coins_earned()
@@ -52,6 +51,7 @@ public class CampaignTests(ITestOutputHelper output)
 
         var last = gameplayControllerStoryMode.instance!;
         Assert.True(last.clearPanel!.activeSelf);
+        Assert.False(last.nextButtonObject!.activeSelf, "no level after the last");
         Assert.Equal(levels, PlayerPrefs.GetInt(SavedKeys.currentStoryLevel));
         for (int i = 1; i < levels; i++) Assert.Equal(i, PlayerPrefs.GetInt(ShellLinks.UnlockKey(i)));
         Assert.Equal(1, PlayerPrefs.GetInt(SavedKeys.tutorialDone));

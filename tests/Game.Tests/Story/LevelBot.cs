@@ -22,8 +22,9 @@ public static class LevelBot
             ObjectiveCounting.Soak => Kind.Soak,
             ObjectiveCounting.Paint => Kind.Paint,
             ObjectiveCounting.Shock => Kind.Shock,
-            ObjectiveCounting.Break => Kind.Break,
+            // Broken, or used: the balloons do it where the level asks for them.
             _ when record.preReqItem == ToolOwnership.waterBaloonsKey => Kind.Balloon,
+            ObjectiveCounting.Break => Kind.Break,
             _ => Kind.Use,
         };
     }
@@ -123,8 +124,9 @@ public static class LevelBot
         for (int i = 0; i < 60 * 6 && !gameplayControllerStoryMode.instance!.gameplayPanel!.activeSelf; i++) Wait(1);
         PaintJobPlaythroughTests.WalkTo(body, shadows, 0.4f);
         Press(KeyCode.Alpha3);
+        MouseAim(body.lookScript!, target);
         for (int i = 0; i < 60 * 40 && Distance(her, trap) > 4.5f; i++) Wait(1);
-        ImpactInput.AimByMouse(body.lookScript!, target);
+        MouseAim(body.lookScript!, target);
         Press(KeyCode.Space);
         for (int i = 0; i < 120 && !her.isUnconscious; i++) Wait(1);
         return her.isUnconscious;

@@ -5,17 +5,8 @@ using static StoryInput;
 /// <summary>Every level won through the controls by the level bot, with what one purchase of its tool gives. (Each level lost by walking into her sight: <see cref="CaughtTests"/>.)</summary>
 public class LevelWinTests
 {
-    // Shock Therapy (9) is left out while the bot's throw at the trap does not land on main (its aim does not turn the view).
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
+    [MemberData(nameof(AllLevels), MemberType = typeof(StoryInput))]
     public void Each_level_is_won_by_doing_its_objectives_with_its_tool(int level)
     {
         using var _ = new StoryFixture();
