@@ -15,7 +15,8 @@ public static class LevelRecords
             // From across the kitchen, on the cupboard door held ajar.
             opening = new OpeningShot(new(5.6f, 1.7f, -1.6f), new(8.4f, 1.1f, 1.2f), 4, "Cupboard door", 35f),
             endsThroughScene = true,
-            neighbour = Indoors(new(-6f, 0f, -3f), (4f, -3.5f), (0f, -3f), (-6f, -3f), (0f, 4f), (4f, -1f)),
+            // The first level teaches the controls: her round reaches the kitchen only after the hall and the living room.
+            neighbour = Indoors(new(-6f, 0f, -3f), (0f, 4f), (-6f, -3f), (0f, -3f), (4f, -3.5f), (4f, -1f)),
             ending = Stand(new(6.5f, 0f, -2.5f), 90f, camera: (new(3.2f, 1.7f, 0.8f), new(8.5f, 1.1f, -3f))) with { smokeAt = new(9.6f, 1.0f, -1.2f) },
             sceneEndingCutScene = 1,
         },
@@ -23,7 +24,7 @@ public static class LevelRecords
         {
             title = "Garden Havoc", colour = Color.Hex("#5DBB4C"),
             objective = "Her garden is her pride. Smash three of her flower pots and two garden gnomes on the back patio.",
-            hint = "No tools needed: pick up a spare pot by the patio door and throw it at them.",
+            hint = "No tools needed: pick up one of the spare pots and throw it at them.",
             start = new(3f, 0f, 11f), yaw = -60f,
             objectives = rig => [.. rig.yard.pots.Skip(3), .. rig.yard.gnomes.Skip(2)],
             counting = ObjectiveCounting.Break,
@@ -87,7 +88,8 @@ public static class LevelRecords
             objective = "Knock all four bird houses off their poles at the back fence.",
             hint = "Slingshot stones reach the bird houses.",
             preReqItem = "slingshot", preReqAmmo = "slingshotStones",
-            start = new(6f, 0f, 12f), yaw = 0f,
+            // Clear of the washing line's post, with the four bird houses ahead.
+            start = new(4.5f, 0f, 11.5f), yaw = 0f,
             objectives = rig => [.. rig.yard.birdHouses],
             counting = ObjectiveCounting.Break,
             props = level => Pickups.Make(collectable.type.slingshotPellets, 5, new(8f, 0f, 11f), level),
@@ -125,7 +127,8 @@ public static class LevelRecords
             objective = "Her evening walk passes the puddle in the back garden, and we have wired a shock trap into it. Wait until she is right by it, then hit the trap with a water balloon.",
             hint = "Water balloons set the trap off.",
             preReqItem = "waterBaloons",
-            start = new(6f, 0f, 11f), yaw = 45f, night = true,
+            // Facing the puddle and its trap, which the first step into the garden shows again.
+            start = new(6f, 0f, 11f), yaw = -30f, night = true,
             objectives = rig => [Find(rig, ShockTrapKit.trapName)],
             counting = ObjectiveCounting.Shock,
             props = level => ShockTrapKit.Build(level, new(2.5f, 0f, 14.5f), -45f, trigger: new(7.4f, 0.9f, 12.4f)),
