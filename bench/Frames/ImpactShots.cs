@@ -2,9 +2,9 @@ namespace Bench;
 
 /// <summary>
 /// Screenshots of the impact tools and breakables at their moment, with the HUD:
-/// <c>bench -- impact-shot pane|lawn|dart|sling file.png</c> under a display.
+/// <c>bench -- impact-shot pane|lawn|dart|sling|stone file.png</c> under a display.
 /// pane: a window mid-shatter; lawn: the garden table and chairs smashed on the patio; dart: darts stuck in the
-/// sofa; sling: the slingshot drawn, its aim arc over the garden.
+/// sofa; sling: the slingshot drawn, its aim arc over the garden; stone: the stone in flight a moment after letting go.
 /// </summary>
 public static class ImpactShots
 {
@@ -58,6 +58,9 @@ public static class ImpactShots
                     Steps(30);
                     body.shootPress();
                     Steps(40);
+                    if (what != "stone") break;
+                    body.shootRelease();
+                    Steps(12);
                     break;
             }
             host.CaptureNextFrame(file);

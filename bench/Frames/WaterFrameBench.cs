@@ -68,8 +68,8 @@ public static class WaterFrameBench
         player.shootRelease();
         foreach (var run in new[] { before, spraying }) Console.WriteLine(run);
         Console.WriteLine($"spraying at the cap          {spraying.median / before.median:0.000} × before spraying ({spraying.median:0.00} vs {before.median:0.00} ms median)");
-        Console.WriteLine($"managed memory               {capManaged / 1048576.0:0.0} MB at the cap, {endManaged / 1048576.0:0.0} MB after 30 s more ({(endManaged - capManaged) / 1048576.0:+0.0;-0.0} MB)");
-        Console.WriteLine($"resident memory              {capResident / 1048576.0:0} MB at the cap, {endResident / 1048576.0:0} MB after 30 s more ({(endResident - capResident) / 1048576.0:+0;-0} MB)");
+        Console.WriteLine($"managed memory               {capManaged / 1048576.0:0.0} MB at the cap, {endManaged / 1048576.0:0.0} MB after 30 s more ({(endManaged - capManaged) / 1048576.0:+0.0;-0.0;0.0} MB)");
+        Console.WriteLine($"resident memory              {capResident / 1048576.0:0} MB at the cap, {endResident / 1048576.0:0} MB after 30 s more ({(endResident - capResident) / 1048576.0:+0;-0;0} MB)");
     }
 
     static Game.DecalFade[] WetSpots() => Object.FindObjectsOfType<Game.DecalFade>();
@@ -87,7 +87,7 @@ public static class WaterFrameBench
 
     static int Shot(string moment, string file)
     {
-        int level = moment switch { "sofa" or "laundry" => 3, "fountain" => 7, _ => 4 };
+        int level = moment switch { "sofa" or "laundry" => 3, "fountain" => 1, _ => 4 };
         int result = 1;
         StoryComparison.Run([level.ToString(), "1"], OwnWaterTools, (host, player, _, _) => result = Stage(host, player.GetComponent<Game.controller>()!, moment, file));
         return result;

@@ -223,12 +223,6 @@ public class levelController : Behaviour
             if (paintObjective && !target.GetComponent<Game.paintObjective>()) target.AddComponent<Game.paintObjective>();
             // Soaked, painted, broken and shocking objectives are counted by their tools: using them does nothing.
             if (soakingObjective || paintObjective || breakObjective || shockObjective) continue;
-            var breakable = target.GetComponent<breakableObject>();
-            if (breakable)
-            {
-                breakable.isObjective = true;
-                continue;
-            }
             var use = target.GetComponent<interactable>();
             if (!use) use = target.AddComponent<interactable>();
             if (use.Type == interactable.type.door) use.isObjective = true;

@@ -60,9 +60,10 @@ public sealed class CaptionStrip : Behaviour
     {
         var canvas = Ui.Canvas("Captions", sortingOrder: 90);
         DontDestroyOnLoad(canvas.gameObject);
+        // Narrower than the portrait canvas, so it keeps its margins in a tall window too.
         var backing = Ui.Shape(canvas, "Caption", ImageShape.RoundedRectangle, new Color(0.05f, 0.06f, 0.09f, 0.78f), 18f);
         backing.raycastTarget = false;
-        backing.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 40f), new Vector2(760f, 58f));
+        backing.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 40f), new Vector2(640f, 58f));
         var text = Ui.Label(backing, "", 28, bold: true);
         text.resizeTextForBestFit = true;
         text.rectTransform.Stretch(18f, 4f, 18f, 4f);

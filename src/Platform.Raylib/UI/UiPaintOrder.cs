@@ -9,6 +9,9 @@ namespace Platform.RaylibHost;
 /// </summary>
 internal sealed class UiPaintOrder
 {
+    /// <summary>Longer runs are painted as given: finding the layers costs a test of every pair.</summary>
+    const int mostReordered = 256;
+
     readonly List<(int item, uint texture, Rect bounds)> entries = new(128);
     int[] depths = new int[128], positions = new int[128];
     long[] keys = new long[128];
@@ -26,7 +29,8 @@ internal sealed class UiPaintOrder
 
     /// <summary>
     /// The entries' positions in painting order: by layer (one more than the deepest earlier overlap of another
-    /// texture, at least as deep as any overlap of its own), then texture, then as added.
+    /// texture, at least as deep as any overlap of its own), then texture, then as added; past
+    /// <see cref="mostReordered"/> entries, as added.
     /// </summary>
     public ReadOnlySpan<int> Order()
     {
@@ -36,6 +40,11 @@ internal sealed class UiPaintOrder
             depths = new int[n * 2];
             positions = new int[n * 2];
             keys = new long[n * 2];
+        }
+        if (n > mostReordered)
+        {
+            for (int k = 0; k < n; k++) positions[k] = k;
+            return positions.AsSpan(0, n);
         }
         for (int i = 0; i < n; i++)
         {

@@ -245,6 +245,8 @@ public static class StoryInput
     public static void MouseLook(Vector2 motion, int steps = 1, int holdFrames = 0)
     {
         var at = new Vector2(640f, 360f);
+        // Back to the middle before the button goes down, as a captured cursor is left: the return is not a look.
+        Mouse(at, false);
         Mouse(at, false, right: true);
         for (int i = 1; i <= steps; i++) Mouse(at + motion * i / steps, false, right: true);
         for (int i = 0; i < holdFrames; i++) Mouse(at + motion, false, right: true);
@@ -275,11 +277,12 @@ public static class StoryInput
     public static void MouseAim(look view, Vector3 target)
     {
         float perPixel = look.mouseDegreesPerPixel * view.speed;
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 16; i++)
         {
             var (yawError, pitchError) = AimErrors(view, target);
             if (MathF.Abs(yawError) < 0.3f && MathF.Abs(pitchError) < 0.3f) return;
-            MouseLook(new Vector2(yawError, -pitchError) / perPixel);
+            // A drag stays inside the window, as a real mouse's does: a half turn takes a few.
+            MouseLook(Vector2.Clamp(new Vector2(yawError, -pitchError) / perPixel, new Vector2(-600f, -330f), new Vector2(600f, 330f)));
         }
     }
 

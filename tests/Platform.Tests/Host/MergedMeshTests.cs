@@ -32,6 +32,8 @@ public class MergedMeshTests
         // Straight along the axis the sides are exactly edge on: too close to call, they are left for GL to decide.
         var flat = new ViewPoint(new Vector3(0f, 0f, -5f), Vector3.forward, orthographic: true);
         Assert.Equal(10 * 3, MergedMesh.FrontFaces(cube.Triangles, placed, mirrored, flat, into));
+        // Faces whose corners are gone (vertices cut down under the triangles) are left out, not read past the end.
+        Assert.Equal(0, MergedMesh.FrontFaces(cube.Triangles, placed.AsSpan(0, 2), mirrored, flat, into));
     }
 
     [Fact]

@@ -41,4 +41,12 @@ public class UiPaintOrderTests
         order.Add(7, 3, new Rect(0f, 0f, 1f, 1f));
         Assert.Equal(7, order.ItemAt(order.Order()[0]));
     }
+
+    [Fact]
+    public void A_very_long_run_is_painted_as_given()
+    {
+        var order = new UiPaintOrder();
+        for (int i = 0; i < 1000; i++) order.Add(i, (uint)(i % 2), new Rect(i * 20f, 0f, 10f, 10f));
+        Assert.Equal(Enumerable.Range(0, 1000), order.Order().ToArray());
+    }
 }

@@ -13,6 +13,7 @@ public static class MeshPieces
     static readonly Dictionary<(Mesh, int, int, int), Piece[]> made = new();
 
     static readonly Vector3[] probes = Probes();
+    const float hullInset = 0.85f;
 
     public static Piece[] Cut(Mesh model, int across, int up, int deep)
     {
@@ -102,7 +103,8 @@ public static class MeshPieces
                 float along = Vector3.Dot(p, d);
                 if (along > most) (most, best) = (along, p);
             }
-            extremes.Add(best);
+            // A little inside the piece: neighbours start clear of each other instead of locked in a heap of contacts.
+            extremes.Add(best * hullInset);
         }
         var corners = extremes.ToArray();
         // The collider reads only the points; the faces are there so it is a mesh.

@@ -51,6 +51,7 @@ public sealed class RunnerHud
         keys.color = UiStyle.textColor.WithAlpha(0.85f);
         keys.raycastTarget = false;
         keys.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 22f), new Vector2(700f, 40f));
+        DeviceHint.On(keys, "Flick the left stick to run   A fire ball   Start pause");
         var swipeHint = Ui.Label(play, "or swipe · hold to throw", 20);
         swipeHint.color = UiStyle.mutedText.WithAlpha(0.8f);
         swipeHint.raycastTarget = false;

@@ -32,6 +32,7 @@ public static class ShopInterface
         keys.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 18f), new Vector2(900f, 48f));
         var keysText = Ui.Label(keys, "Click a tray or press \u2190 \u2192 to browse  \u00b7  Enter buys  \u00b7  Esc backs out", 22);
         keysText.raycastTarget = false;
+        DeviceHint.On(keysText, "LB RB browse  \u00b7  A buys  \u00b7  B backs out");
 
         var close = Ui.Button(root, closeLabel, null, ButtonStyle.Neutral);
         close.rectTransform.Place(UiAnchor.TopLeft, new Vector2(24f, -22f), new Vector2(220f, 64f));

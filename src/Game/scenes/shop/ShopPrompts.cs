@@ -9,12 +9,14 @@ public static class ShopPrompts
     public static Parts Build(Component controls, Component parent)
     {
         var open = Ui.Button(controls, "Open the shop", null, ButtonStyle.Primary);
-        open.rectTransform.Place(UiAnchor.TopRight, new Vector2(-24f, -176f), new Vector2(240f, 64f));
+        // Below the round Tools button, which it must not cover.
+        open.rectTransform.Place(UiAnchor.TopRight, new Vector2(-24f, -268f), new Vector2(240f, 64f));
         open.gameObject.SetActive(false);
 
         var card = Ui.Panel(parent, "Needed For This Level");
         card.raycastTarget = false;
-        card.rectTransform.Place(UiAnchor.Left, new Vector2(24f, 40f), new Vector2(260f, 250f));
+        // Under the alert light at the top left.
+        card.rectTransform.Place(UiAnchor.Left, new Vector2(24f, -60f), new Vector2(260f, 250f));
         card.gameObject.AddComponent<PanelAnimator>().animation = PanelAnimation.SlideFromLeft;
         var heading = MenuWidgets.Heading(card, "This level needs", 26);
         heading.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -12f), new Vector2(240f, 40f));

@@ -29,8 +29,7 @@ public static class ImpactToolRig
         pellet.effect = Bursts.Template("stone dust", new Bursts.Look(Color.Hex("#B8B0A2"), Color.Hex("#E6E0D4"), 14, 1.6f, 0.06f, 0.5f, radius: 0.05f));
         var trail = new GameObject("trail");
         trail.transform.SetParent(stone.transform, false);
-        pellet.trail = Bursts.Add(trail, new Bursts.Look(Color.Hex("#D6D2C4"), Color.Hex("#FFFFFF"), 90, 0.05f, 0.035f, 0.25f, gravity: 0f, radius: 0.01f), burst: false);
-        pellet.trail.main.playOnAwake = false;
+        pellet.trail = Bursts.Stream(trail, new Bursts.Look(Color.Hex("#EDEAE0"), Color.Hex("#FFFFFF"), 140, 0.05f, 0.06f, 0.35f, gravity: 0f, radius: 0.01f));
         stone.SetActive(false);
         return stone;
     }

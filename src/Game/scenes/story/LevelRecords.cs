@@ -64,6 +64,8 @@ public static class LevelRecords
             preReqItem = "waterBaloons",
             start = new(12.5f, 0f, 5f), yaw = -90f, night = true,
             objectives = rig => [House(rig, "Circuit breaker"), KitchenLight(rig), rig.house.lights[0]],
+            // Broken by balloons: the breaker and the lamps count themselves.
+            counting = ObjectiveCounting.Break,
             neighbour = Indoors(new(0f, 0f, -4f), (0f, -4f), (0f, 6f), (4f, -3f), (0f, 1f)),
             ending = Walk(new(0f, 0f, 6.5f), [new(0f, 0f, 1.5f)], camera: (new(1.2f, 1.8f, -4f), new(0f, 1.6f, 1.5f))),
         },

@@ -191,7 +191,7 @@ public static class StoryBreakables
             shard.AddComponent<BoxCollider>().size = new Vector3(0.08f, 0.08f, 0.01f);
             shard.AddComponent<Rigidbody>().mass = 0.05f;
         }
-        Bursts.Add(root, new Bursts.Look(Color.Hex("#E8F7FC"), Color.Hex("#9ADCF5"), 40, 3f, 0.04f, 0.7f), burst: true);
+        Bursts.Add(root, new Bursts.Look(Color.Hex("#E8F7FC"), Color.Hex("#9ADCF5"), 40, 3f, 0.04f, 0.7f));
         root.AddComponent<ShardBurst>().litter = Litter();
         root.SetActive(false);
         return root;

@@ -1,6 +1,9 @@
 namespace Game;
 
-/// <summary>Particle bursts for impacts and breakages (dust, chips, glitter, sparks, spray), kept as inactive templates.</summary>
+/// <summary>
+/// The breakages' and stones' particles, described by their look and made by the shared <see cref="ParticleBursts"/>:
+/// one-shot bursts (dust, chips, glitter) and the steady stream of a stone's trail.
+/// </summary>
 public static class Bursts
 {
     public sealed record Look(Color from, Color to, int count, float speed, float size, float lifetime, float gravity = 1f, float radius = 0.15f);
@@ -9,33 +12,28 @@ public static class Bursts
     public static GameObject Template(string name, Look look)
     {
         var go = new GameObject(name);
-        Add(go, look, burst: true);
+        Add(go, look);
         go.SetActive(false);
         return go;
     }
 
-    /// <summary>A particle system on <paramref name="go"/>: a one-shot burst, or a steady stream of <see cref="Look.count"/> a second.</summary>
-    public static ParticleSystem Add(GameObject go, Look look, bool burst)
+    /// <summary>A one-shot burst on <paramref name="go"/>, fading as it falls.</summary>
+    public static ParticleSystem Add(GameObject go, Look look)
     {
-        var ps = go.AddComponent<ParticleSystem>();
-        var main = ps.main;
-        main.loop = !burst;
-        main.playOnAwake = burst;
-        main.duration = burst ? 0.3f : 1f;
-        main.startLifetime = new ParticleSystem.MinMaxCurve(look.lifetime * 0.6f, look.lifetime);
-        main.startSpeed = new ParticleSystem.MinMaxCurve(look.speed * 0.4f, look.speed);
-        main.startSize = new ParticleSystem.MinMaxCurve(look.size * 0.5f, look.size);
-        main.startColor = new ParticleSystem.MinMaxGradient(look.from, look.to);
-        main.gravityModifier = look.gravity;
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = burst ? 0f : look.count;
-        if (burst) ps.emission.SetBursts([new ParticleSystem.Burst(0f, look.count)]);
-        ps.shape.shapeType = ParticleSystemShapeType.Sphere;
-        ps.shape.radius = look.radius;
-        var fade = new Gradient();
-        fade.SetKeys([new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f)], [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0f, 1f)]);
-        ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.color = fade;
+        var ps = ParticleBursts.Add(go, look.count, new(look.lifetime * 0.6f, look.lifetime), new(look.speed * 0.4f, look.speed),
+            new(look.size * 0.5f, look.size), new(look.from, look.to), sphere: look.radius, fadeFrom: 1f, world: true);
+        ps.main.gravityModifier = look.gravity;
+        return ps;
+    }
+
+    /// <summary>A stream of <see cref="Look.count"/> particles a second, left behind where the emitter passes; it waits for Play.</summary>
+    public static ParticleSystem Stream(GameObject go, Look look)
+    {
+        var ps = Add(go, look with { count = 0 });
+        ps.main.loop = true;
+        ps.main.playOnAwake = false;
+        ps.main.duration = 1f;
+        ps.emission.rateOverTime = look.count;
         return ps;
     }
 }

@@ -134,6 +134,8 @@ internal sealed unsafe class MergedMesh : IDisposable
             int a = triangles[i];
             int b = triangles[mirrored ? i + 2 : i + 1];
             int c = triangles[mirrored ? i + 1 : i + 2];
+            // A mesh whose vertices were cut down under its triangles keeps only the faces it still has.
+            if ((uint)a >= (uint)placed.Length || (uint)b >= (uint)placed.Length || (uint)c >= (uint)placed.Length) continue;
             if (camera.PlainlyBehind(placed[a], placed[b], placed[c])) continue;
             into[written++] = (ushort)a;
             into[written++] = (ushort)b;

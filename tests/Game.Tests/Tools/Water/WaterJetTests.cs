@@ -109,3 +109,32 @@ public class WaterJetTests
         Object.FindObjectsOfType<ParticleSystem>().Select(p => p.transform.parent ? p.transform.parent.gameObject : null)
             .Where(g => g && g.name.StartsWith("Pool splash"))!;
 }
+
+public class HydrantOnTheBeltTests
+{
+    [Fact]
+    public void Walking_into_the_hydrant_leaves_it_whole_and_a_swing_of_the_bat_breaks_it_open()
+    {
+        using var _ = new StoryFixture();
+        Own(("baseballBat", 1));
+        StartPlaying(7, withTheNeighbour: false);
+        var body = Object.FindObjectOfType<controller>()!;
+        var hydrant = Object.FindObjectOfType<hydrantScript>()!;
+        var shape = hydrant.GetComponent<Collider>()!;
+        // From the pavement beside it, walking straight into it for a second.
+        body.transform.position = hydrant.transform.position + new Vector3(-1.5f, 0f, 0f);
+        Wait(2);
+        MouseAim(body.lookScript!, shape.bounds.center);
+        Keys(60, KeyCode.W);
+        var gap = hydrant.transform.position - body.transform.position;
+        Assert.True(new Vector2(gap.X, gap.Z).Length() < 0.8f, "walked up against it");
+        Assert.False(hydrant.destroyed, "a touch does not break it");
+
+        Press(KeyCode.Alpha6);
+        MouseAim(body.lookScript!, shape.bounds.center);
+        Press(KeyCode.Space);
+        Wait(30);
+        Assert.True(hydrant.destroyed);
+        Assert.True(hydrant.objectToActivateOnDestroy!.activeInHierarchy);
+    }
+}
