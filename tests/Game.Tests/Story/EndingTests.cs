@@ -10,45 +10,8 @@ public class EndingTests
     /// <summary>Does every objective of the level through the controls, then lets the ending play (or skips it with Esc or the pad's B).</summary>
     static (gameplayControllerStoryMode flow, bool endingPlayed) FinishLevel(int level, Skip skip)
     {
-        Own(("waterGun", 1), ("waterBaloons", 4));
-        // A painting level is done with the spray can, in the one colour this player owns.
-        bool painting = LevelRecords.For(level).counting == ObjectiveCounting.Paint;
-        if (painting) Own(("sprayCan3", 1));
-        ImpactInput.Equip(level);
-        var flow = StartPlaying(level, withTheNeighbour: false);
-        if (painting) Press(KeyCode.Alpha5);
-        var script = flow.levelControllers[level]!.GetComponent<levelController>()!;
-        var body = Object.FindObjectOfType<controller>()!;
-        var start = body.transform.position;
-        bool balloons = Tools.Water.WaterBelt.BalloonTargets(script);
-        if (script.soakingObjective) Press(KeyCode.Alpha2);
-        if (balloons) Press(KeyCode.Alpha3);
-        bool breaking = LevelRecords.For(level).counting == ObjectiveCounting.Break;
-        foreach (var objective in script.objectives.ToList())
-        {
-            if (script.soakingObjective)
-            {
-                Assert.True(Tools.Water.WaterBelt.SoakThrough(body, start, objective), "could not soak " + objective.name);
-                continue;
-            }
-            if (painting)
-            {
-                Assert.True(Tools.PaintJobPlaythroughTests.SprayFromAWalkableSpot(body, start, objective), "could not paint " + objective.name);
-                continue;
-            }
-            if (balloons)
-            {
-                Assert.True(Tools.Water.WaterBelt.BurstOn(body, start, objective), "could not burst a balloon on " + objective.name);
-                continue;
-            }
-            if (breaking)
-            {
-                Assert.True(ImpactInput.Break(level, body, start, objective), "could not break " + objective.name);
-                continue;
-            }
-            Assert.True(AimFromAWalkableSpot(body, start, objective), "could not aim at " + objective.name);
-            Press(KeyCode.E);
-        }
+        var flow = StartPlaying(level, withTheNeighbour: LevelBot.NeedsTheNeighbour(level));
+        Assert.Null(LevelBot.DoObjectives(level));
         var endings = EndingCinematics.instance!;
         bool played = false;
         for (int i = 0; i < 60 * 30 && !flow.isCleared; i++)

@@ -22,8 +22,9 @@ public static class LevelBot
             ObjectiveCounting.Soak => Kind.Soak,
             ObjectiveCounting.Paint => Kind.Paint,
             ObjectiveCounting.Shock => Kind.Shock,
-            ObjectiveCounting.Break => Kind.Break,
+            // Broken, or used: the balloons do it where the level asks for them.
             _ when record.preReqItem == ToolOwnership.waterBaloonsKey => Kind.Balloon,
+            ObjectiveCounting.Break => Kind.Break,
             _ => Kind.Use,
         };
     }
@@ -32,7 +33,8 @@ public static class LevelBot
     static KeyCode ToolKey(Kind kind) => kind switch
     {
         Kind.Soak => KeyCode.Alpha2,
-        Kind.Balloon or Kind.Shock => KeyCode.Alpha3,
+        // (At the trap the balloons come out only once there: the walk's look drags would throw them.)
+        Kind.Balloon => KeyCode.Alpha3,
         Kind.Paint => KeyCode.Alpha5,
         _ => KeyCode.None,
     };
@@ -113,11 +115,16 @@ public static class LevelBot
         var her = Object.FindObjectOfType<neighbourAI>()!;
         var trap = trapObject.GetComponent<shockProducer>()!;
         var target = trap.GetComponent<Collider>()!.bounds.center;
-        PaintJobPlaythroughTests.WalkTo(body, shadows, 0.4f);
-        // The cut to the trap the first step into the garden plays may take the controls a while.
+        // A step into the garden first: it cuts to the trap and back (and its trigger, which a balloon would burst on, is spent).
+        var indication = Object.FindObjectOfType<IndicateToBulb>()!.IndicationCamera!;
+        Aim(body.lookScript!, new Vector3(7.4f, body.cameraT!.transform.position.Y, 12.4f));
+        Down(KeyCode.W);
+        for (int i = 0; i < 180 && !indication.activeSelf; i++) Wait(1);
+        Up(KeyCode.W);
         for (int i = 0; i < 60 * 6 && !gameplayControllerStoryMode.instance!.gameplayPanel!.activeSelf; i++) Wait(1);
         PaintJobPlaythroughTests.WalkTo(body, shadows, 0.4f);
         Press(KeyCode.Alpha3);
+        MouseAim(body.lookScript!, target);
         for (int i = 0; i < 60 * 40 && Distance(her, trap) > 4.5f; i++) Wait(1);
         MouseAim(body.lookScript!, target);
         Press(KeyCode.Space);

@@ -31,6 +31,12 @@ public static class StoryInput
     {
         LoadLevel(level);
         if (!withTheNeighbour) WithoutTheNeighbour();
+        return PastTheOpening(level);
+    }
+
+    /// <summary>From a level just loaded to play: the intro video skipped (level index 0), the objectives closed with Enter, the opening shot waited out.</summary>
+    public static gameplayControllerStoryMode PastTheOpening(int level)
+    {
         var flow = gameplayControllerStoryMode.instance!;
         if (level == 0)
         {

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The ten story levels, by index. Until the prank tools arrive every objective is completed by walking up to it and using it.</summary>
+/// <summary>The ten story levels, by index: what each asks, with which tool, where, and how she patrols it.</summary>
 public static class LevelRecords
 {
     public static readonly LevelRecord[] all =
@@ -22,8 +22,8 @@ public static class LevelRecords
         new()
         {
             title = "Garden Havoc", colour = Color.Hex("#5DBB4C"),
-            objective = "Her garden is her pride. Knock over three flower pots and two garden gnomes on the back patio.",
-            hint = "No tools needed. Pick up the spare pots and throw them too!",
+            objective = "Her garden is her pride. Smash three of her flower pots and two garden gnomes on the back patio.",
+            hint = "No tools needed: pick up a spare pot by the patio door and throw it at them.",
             start = new(3f, 0f, 11f), yaw = -60f,
             objectives = rig => [.. rig.yard.pots.Skip(3), .. rig.yard.gnomes.Skip(2)],
             counting = ObjectiveCounting.Break,
@@ -34,7 +34,7 @@ public static class LevelRecords
         {
             title = "Glass Breaker", colour = Color.Hex("#4FA3F7"),
             objective = "Crack her windows: the kitchen window, the living room window and the bedroom window at the back.",
-            hint = "The slingshot from the shop is made for this.",
+            hint = "The slingshot from the shop: hold fire to draw, put the arc on a window, let go.",
             preReqItem = "slingshot", preReqAmmo = "slingshotStones",
             start = new(0f, 0f, -12f), yaw = 0f,
             objectives = rig => [rig.house.panes["Kitchen window"], rig.house.panes["Living room window"], rig.house.panes["Bedroom window"]],
@@ -59,8 +59,8 @@ public static class LevelRecords
         new()
         {
             title = "Lights Out", colour = Color.Hex("#8C6CF0"),
-            objective = "Black out the house: flip the circuit breaker in the utility room and break the kitchen and hallway lights.",
-            hint = "Water balloons short the fuses nicely.",
+            objective = "Black out the house: short the circuit breaker in the utility room and break the kitchen and hallway lights.",
+            hint = "Throw water balloons at the breaker and the lights: water shorts them nicely.",
             preReqItem = "waterBaloons",
             start = new(12.5f, 0f, 5f), yaw = -90f, night = true,
             objectives = rig => [House(rig, "Circuit breaker"), KitchenLight(rig), rig.house.lights[0]],
@@ -73,7 +73,7 @@ public static class LevelRecords
         {
             title = "Paint Job", colour = Color.Hex("#F2557A"),
             objective = "Paint her shiny car and her garden fence by the driveway.",
-            hint = "Spray paint from the shop, any colour you like.",
+            hint = "Spray paint from the shop: the white can, then any colour you like.",
             preReqItem = "sprayCan0",
             start = new(14.5f, 0f, -11f), yaw = 0f,
             objectives = rig => [rig.yard.car, Yard(rig, "Garden fence")],
@@ -98,7 +98,7 @@ public static class LevelRecords
         {
             title = "Home Run", colour = Color.Hex("#E8643C"),
             objective = "Smash the garden table and chairs on the patio, then the hydrant out front.",
-            hint = "The baseball bat hits hardest.",
+            hint = "Swing the baseball bat from the shop: it hits hardest.",
             preReqItem = "baseballBat",
             start = new(2f, 0f, 10f), yaw = -90f,
             objectives = rig => [.. rig.yard.gardenFurniture, rig.yard.hydrant],
