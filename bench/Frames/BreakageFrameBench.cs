@@ -37,16 +37,16 @@ public static class BreakageFrameBench
             var props = originals.Select(o => Object.Instantiate(o, o.transform.position, o.transform.rotation)).ToList();
             foreach (var p in props) p.SetActive(true);
             Idle(30);
-            Time(before, block);
+            before.TimeSteps(block, frame);
             clock.Clear();
             foreach (var p in props) p.GetComponent<Game.breakableObject>()!.breakObject();
-            Time(peak, 180);
+            peak.TimeSteps(180, frame);
             var steps = clock.Take();
             firstSteps.Add(steps.First);
             peakSteps.AddAll(steps.WithoutFirst());
             livePeak = Game.LoosePiece.liveCount;
             Idle(60 * 57 - block);
-            Time(later, block);
+            later.TimeSteps(block, frame);
             liveLater = Game.LoosePiece.liveCount;
         }
         foreach (var run in new[] { before, peak, later }) Console.WriteLine(run);
@@ -62,16 +62,6 @@ public static class BreakageFrameBench
         for (int i = 0; i < frames; i++) Engine.Step(frame);
     }
 
-    static void Time(FrameTimes times, int frames)
-    {
-        var clock = new Stopwatch();
-        for (int i = 0; i < frames; i++)
-        {
-            clock.Restart();
-            Engine.Step(frame);
-            times.Add(clock.Elapsed.TotalMilliseconds);
-        }
-    }
 
     /// <summary>Times each physics step: started by the last fixed update of the step, read as the step's callbacks end.</summary>
     sealed class StepClock : Behaviour

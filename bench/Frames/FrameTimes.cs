@@ -11,6 +11,18 @@ internal sealed class FrameTimes(string name)
 
     public void AddAll(FrameTimes other) => samples.AddRange(other.samples);
 
+    /// <summary>Steps the engine <paramref name="frames"/> times by <paramref name="step"/> seconds, timing each whole frame.</summary>
+    public void TimeSteps(int frames, float step)
+    {
+        var clock = new System.Diagnostics.Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            Engine.Step(step);
+            Add(clock.Elapsed.TotalMilliseconds);
+        }
+    }
+
     public double Percentile(double p)
     {
         var sorted = samples.Order().ToArray();

@@ -57,11 +57,11 @@ public static class WaterFrameBench
             var spots = WetSpots();
             foreach (var spot in spots) spot.gameObject.SetActive(false);
             Steps(5);
-            Time(before, idleFrames);
+            before.TimeSteps(idleFrames, frame);
             foreach (var spot in spots) if (spot) spot.gameObject.SetActive(true);
             player.shootPress();
             Steps(5);
-            Time(spraying, sprayFrames);
+            spraying.TimeSteps(sprayFrames, frame);
         }
         long endManaged = GC.GetTotalMemory(true), endResident = Process.GetCurrentProcess().WorkingSet64;
         Console.WriteLine($"wet spots at the end         {WetSpots().Length}");
@@ -74,16 +74,6 @@ public static class WaterFrameBench
 
     static Game.DecalFade[] WetSpots() => Object.FindObjectsOfType<Game.DecalFade>();
 
-    static void Time(FrameTimes times, int frames)
-    {
-        var clock = new Stopwatch();
-        for (int i = 0; i < frames; i++)
-        {
-            clock.Restart();
-            Engine.Step(frame);
-            times.Add(clock.Elapsed.TotalMilliseconds);
-        }
-    }
 
     static int Shot(string moment, string file)
     {

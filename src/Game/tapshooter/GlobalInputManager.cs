@@ -3,8 +3,9 @@ using System.Collections;
 namespace Game;
 
 /// <summary>
-/// The title board's 3D buttons, pressed by a tap on them ("BtnStart", "BtnPlayAgain", "BtnMenu"), and the title's
-/// fly-out that starts the level. A quick start ("FastStart") flies the title out at once.
+/// The title board's 3D buttons, pressed by a tap on them ("BtnStart", "BtnPlayAgain", "BtnMenu") or, on a pad, A for
+/// start or play again and B for the menu, and the title's fly-out that starts the level. A quick start ("FastStart")
+/// flies the title out at once.
 /// </summary>
 public class GlobalInputManager : Behaviour
 {
@@ -32,6 +33,7 @@ public class GlobalInputManager : Behaviour
     {
         if (!canTap) return;
         var tapped = ShooterInput.TappedObject();
+        if (!tapped) tapped = PadChoice();
         if (!tapped) return;
         switch (tapped.name)
         {
@@ -51,6 +53,23 @@ public class GlobalInputManager : Behaviour
                 StartCoroutine(startTheGame());
                 break;
         }
+    }
+
+    /// <summary>A pad has no pointer: its A presses whichever of start and play again is shown, its B the menu button.</summary>
+    static GameObject? PadChoice()
+    {
+        if (Input.GetGamepadButtonDown(GamepadButtons.South))
+        {
+            var start = Shown("BtnStart");
+            return start ? start : Shown("BtnPlayAgain");
+        }
+        return Input.GetGamepadButtonDown(GamepadButtons.East) ? Shown("BtnMenu") : null;
+    }
+
+    static GameObject? Shown(string name)
+    {
+        var button = GameObject.Find(name);
+        return button && button.activeInHierarchy ? button : null;
     }
 
     void Disarm()

@@ -1,6 +1,6 @@
 namespace Game.Tests.TapShooter;
 
-/// <summary>The tap-shooter on a pad: A is the tap, Start pauses and resumes.</summary>
+/// <summary>The tap-shooter on a pad: A starts the level from the title and is the tap, Start pauses and resumes.</summary>
 public class PadTests
 {
     static void PressPad(GamepadButtons button)
@@ -14,11 +14,13 @@ public class PadTests
     }
 
     [Fact]
-    public void A_over_a_target_hits_it_and_Start_pauses_and_resumes()
+    public void A_starts_the_level_and_over_a_target_hits_it_and_Start_pauses_and_resumes()
     {
         using var fixture = new ShooterFixture();
         var gameplay = ShooterFixture.LoadLevel(1);
-        ShooterFixture.TapStart();
+        PressPad(GamepadButtons.South); // the title's start
+        for (int i = 0; i < 200 && !GameController.isGameStarted; i++) ShooterFixture.Frames(1);
+        Assert.True(GameController.isGameStarted);
         ShooterFixture.WaitUntilOver("Enemy");
         int kills = GameController.kills;
         PressPad(GamepadButtons.South);

@@ -37,13 +37,13 @@ public class ShockTherapyPlaythroughTests
         PaintJobPlaythroughTests.WalkTo(body, shadows, 0.4f);
         Press(KeyCode.Alpha3);
         var target = trap.GetComponent<Collider>()!.bounds.center;
-        TurnTo(body, target);
+        MouseAim(body.lookScript!, target);
 
         // Thrown as she comes within four and a half metres of it: she is closer still when it bursts.
         for (int i = 0; i < 60 * 40 && Distance(her, trap) > 4.5f; i++) Wait(1);
         Assert.True(Distance(her, trap) <= 4.5f, "she never walked up to the trap");
         Assert.False(flow.isFailed);
-        TurnTo(body, target);
+        MouseAim(body.lookScript!, target);
         Press(KeyCode.Space);
         for (int i = 0; i < 120 && !her.isUnconscious; i++) Wait(1);
         Assert.True(her.isUnconscious, "the balloon did not set the trap off with her by it");
@@ -57,20 +57,4 @@ public class ShockTherapyPlaythroughTests
     }
 
     static float Distance(neighbourAI her, shockProducer trap) => Vector3.Distance(her.transform.position, trap.transform.position);
-
-    /// <summary>Turns the view onto a point with the right-button mouse look, a few hundred pixels a sweep so the pointer stays in the window.</summary>
-    static void TurnTo(controller body, Vector3 point)
-    {
-        var view = body.lookScript!;
-        float perPixel = look.mouseDegreesPerPixel * view.speed;
-        for (int i = 0; i < 12; i++)
-        {
-            var (yaw, pitch) = AimErrors(view, point);
-            if (MathF.Abs(yaw) < 0.3f && MathF.Abs(pitch) < 0.3f) return;
-            var motion = new Vector2(yaw, -pitch) / perPixel;
-            // Back to the middle with the button up first, so the return is not taken for a look.
-            Mouse(new Vector2(640f, 360f), false);
-            MouseLook(motion.Length() > 400f ? motion / motion.Length() * 400f : motion);
-        }
-    }
 }

@@ -72,16 +72,17 @@ public class SprayPaintTests
             var decals = Enumerable.Range(0, group.childCount).Select(group.GetChild).ToList();
             Assert.Equal(Enumerable.Range(1, decals.Count).Select(i => i.ToString()), decals.Select(d => d.name));
         }
-        int before = groups.Sum(g => g.childCount);
-        Assert.Equal(20, before);
+        var decalsOf = groups.ToDictionary(g => g, g => g.childCount);
+        Assert.Equal(20, decalsOf.Values.Sum());
 
         StoryFixture.Frames(70, step);
 
         foreach (var group in groups)
         {
             var merged = group.GetComponent<MeshFilter>()!.sharedMesh!;
-            Assert.Equal(group.childCount * SprayPaintLooks.Splat().triangles.Length, merged.triangles.Length);
-            Assert.All(Enumerable.Range(0, group.childCount).Select(group.GetChild), d => Assert.False(d.gameObject.activeSelf));
+            Assert.Equal(decalsOf[group] * SprayPaintLooks.Splat().triangles.Length, merged.triangles.Length);
+            // The splats are nothing but their mesh: once merged they are gone.
+            Assert.Equal(0, group.childCount);
             Assert.Null(group.GetComponent<meshCombiner>());
             // The merged paint lies on its own panel's face, just off it (a later stroke a hair further off).
             var first = group.TransformPoint(merged.vertices[0]);
@@ -177,6 +178,9 @@ public class SprayPaintTests
         Assert.Equal(4.5f, world.Min(v => v.X), 3);
         Assert.Equal(6.5f, world.Max(v => v.X), 3);
         Assert.Same(home.transform, cluster.transform.parent);
+        // A scene's own parts stay, switched off.
+        Assert.Equal(2, cluster.transform.childCount);
+        Assert.All(Enumerable.Range(0, 2).Select(cluster.transform.GetChild), c => Assert.False(c.gameObject.activeSelf));
         // Without a renderer there is nothing to draw the merge with: it stops and stays.
         Assert.NotNull(lone.GetComponent<meshCombiner>());
     }

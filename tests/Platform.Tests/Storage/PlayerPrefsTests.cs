@@ -256,6 +256,8 @@ public class PlayerPrefsTransactionTests
     {
         using var folder = new TempDataFolder();
         PlayerPrefs.SetInt("coins", 400);
+        // The old balance is in the file before the purchase begins (writes reach it from a background writer).
+        Assert.True(PlayerPrefs.Flush(TimeSpan.FromSeconds(5)));
         PrefsDatabase.refuseWriteOf = key => key == "slingshot";
         try
         {
@@ -282,6 +284,8 @@ public class PlayerPrefsTransactionTests
         try
         {
             PlayerPrefs.SetInt("coins", 250);
+            // The first write lands on its own; the refused second then cannot take it back.
+            Assert.True(PlayerPrefs.Flush(TimeSpan.FromSeconds(5)));
             PlayerPrefs.SetInt("slingshot", 1);
             Assert.Equal((250, 0), OnDisk(folder.File("prefs.db")));
         }

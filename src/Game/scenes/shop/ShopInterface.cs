@@ -29,8 +29,9 @@ public static class ShopInterface
         title.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -20f), new Vector2(560f, 64f));
         var keys = Ui.Shape(root, "Keys", ImageShape.RoundedRectangle, UiStyle.track.WithAlpha(0.7f), 22f);
         keys.raycastTarget = false;
-        keys.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 18f), new Vector2(900f, 48f));
-        var keysText = Ui.Label(keys, "Click a tray or press \u2190 \u2192 to browse  \u00b7  Enter buys  \u00b7  Esc backs out", 22);
+        // Above the caption strip, which keeps the foot of every screen for spoken lines.
+        keys.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 112f), new Vector2(720f, 44f));
+        var keysText = Ui.Label(keys, "Click a tray or press \u2190 \u2192 to browse  \u00b7  Enter buys  \u00b7  Esc backs out", 20);
         keysText.raycastTarget = false;
         DeviceHint.On(keysText, "LB RB browse  \u00b7  A buys  \u00b7  B backs out");
 

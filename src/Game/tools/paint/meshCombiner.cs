@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// Merges the meshes of its object's children into one mesh on the object, a second after it starts, then hides
-/// the merged children, puts the object under <see cref="parent"/> and removes itself: a finished paint stroke
+/// (or removes) the merged children, puts the object under <see cref="parent"/> and removes itself: a finished paint stroke
 /// (or any cluster of small static parts) becomes one drawn mesh. Every child is merged, placed where it was
 /// drawn whatever the object's own placement.
 /// </summary>
@@ -14,6 +14,8 @@ public class meshCombiner : Behaviour
 
     public Material? material;
     public Transform? parent;
+    /// <summary>Destroy the merged children instead of switching them off: for parts that are nothing but their mesh (paint splats), which would otherwise stay behind by the thousand.</summary>
+    public bool removeMerged;
 
     public override void Start() => StartCoroutine(Combine());
 
@@ -40,6 +42,7 @@ public class meshCombiner : Behaviour
             if (filter == own || filter.sharedMesh is not { } mesh) continue;
             entries.Add(new CombineInstance { mesh = mesh, transform = filter.transform.localToWorldMatrix * toObject });
             filter.gameObject.SetActive(false);
+            if (removeMerged) Destroy(filter.gameObject);
         }
         var merged = new Mesh { name = name + " (merged)" };
         merged.CombineMeshes(entries.ToArray());

@@ -137,6 +137,7 @@ public class sprayPaintCan : Behaviour
         var combiner = paintParent.AddComponent<meshCombiner>();
         combiner.material = paintMaterial;
         combiner.parent = paintedOnObject;
+        combiner.removeMerged = true;
     }
 
     static GameObject NewGroup()
