@@ -6,7 +6,7 @@ namespace Bench;
 /// <summary>
 /// What the open shop's frame is made of: the shop walking its trays with one of its parts hidden and shown in
 /// alternating blocks of frames, so both halves see the same machine; each with a plain replay of its draws.
-/// <c>bench -- shop-cost [menu|story] [frames] [screen]</c> under a display.
+/// <c>bench -- shop-cost [menu|story] [frames] [detail|screen|play|3d|room]</c> under a display.
 /// </summary>
 internal static class ShopCostBench
 {
@@ -52,10 +52,27 @@ internal static class ShopCostBench
             };
             // "screen": each piece of the shop's screen in turn instead.
             if (args.Length > 2 && args[2] == "detail") parts = parts[1..2];
+            // "play": the open shop against the level in play behind it, from where the player stands.
+            if (inStory && args.Length > 2 && args[2] == "play")
+                parts = [("the shop open, instead of play", on => { if (on) shop.openShop(); else shop.closeShop(); })];
+            if (args.Length > 2 && args[2] == "3d") parts = parts[4..];
+            // "room": its price tags, then the goods on the trays.
+            if (args.Length > 2 && args[2] == "room")
+            {
+                var tags = roomRenderers.Where(r => r.GetComponent<TextMesh>()).ToArray();
+                var goods = shop.trays.SelectMany(t => t.items).Where(g => g).SelectMany(g => g!.GetComponentsInChildren<Renderer>(true)).Where(r => r.enabled).ToArray();
+                parts =
+                [
+                    ("the price tags' text", on => { foreach (var r in tags) r.enabled = on; }),
+                    ("the goods", on => { foreach (var r in goods) r.enabled = on; }),
+                ];
+            }
             if (args.Length > 2 && args[2] == "screen")
                 parts = Enumerable.Range(0, shop.panelParent!.transform.childCount).Select(shop.panelParent.transform.GetChild).Where(t => t.gameObject.activeSelf)
                     .Select(t => (t.name, (Action<bool>)(on => t.gameObject.SetActive(on)))).ToArray();
-            foreach (var (name, show) in parts) Compare(host, scene, frames, name, show);
+            // Walking the trays of a closed shop would open its panel over the level.
+            bool browsing = !(args.Length > 2 && args[2] == "play");
+            foreach (var (name, show) in parts) Compare(host, browsing ? scene : null, frames, name, show);
             return 0;
         }
         finally
@@ -66,7 +83,7 @@ internal static class ShopCostBench
         }
     }
 
-    static void Compare(RaylibHost host, FrameScene scene, int frames, string something, Action<bool> show)
+    static void Compare(RaylibHost host, FrameScene? scene, int frames, string something, Action<bool> show)
     {
         var off = new FrameTally("whole frame, without");
         var on = new FrameTally("whole frame, with");
@@ -77,7 +94,7 @@ internal static class ShopCostBench
         {
             bool shown = i / block % 2 == 1;
             if (i % block == 0) show(shown);
-            scene.Advance(i, frames);
+            scene?.Advance(i, frames);
             if (i % block == 15) host.recorder.RecordNextFrame();
             (shown ? on : off).Step(host, counted: i % block >= 3);
             if (i % block == 15) recorded = host.recorder.lastFrame.ToArray();
