@@ -11,8 +11,6 @@ public class levelController : Behaviour
     public string objective = "";
     public List<GameObject> objectives = new();
     public int currentObjective;
-    /// <summary>How many counts make one thing on the HUD (a soaked thing takes many wet spots).</summary>
-    public int countsPerThing = 1;
     public int totalObjectives;
     public bool soakingObjective, paintObjective, shockObjective, soakNeighbourObjective;
     /// <summary>The objectives are broken (or knocked down by stones), not used: the player's Use does not count them.</summary>
@@ -83,11 +81,9 @@ public class levelController : Behaviour
         if (MailBox) MailBox.enabled = true;
     }
 
-    // The HUD counts things, not the wet spots that make them.
     void ShowCount()
     {
-        if (ObjectiveAchievedText)
-            ObjectiveAchievedText.text = "Objects Remaining:  " + currentObjective / countsPerThing + " / " + totalObjectives / countsPerThing;
+        if (ObjectiveAchievedText) ObjectiveAchievedText.text = "Objects Remaining:  " + currentObjective + " / " + totalObjectives;
     }
 
     public void startLevel()

@@ -31,8 +31,6 @@ public class WaterLevelTests
             }
             Assert.True(SoakThrough(body, start, objective), $"{objective.name} soaked through");
             Assert.Equal((index + 1) * 40, level.currentObjective);
-            // The HUD counts the things soaked through, not their wet spots.
-            Assert.Equal($"Objects Remaining:  {index + 1} / 4", level.ObjectiveAchieved!.GetComponentInChildren<Text>(true)!.text);
             // Soaked through, it takes no more counting.
             if (index < 3)
             {
