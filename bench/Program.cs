@@ -47,8 +47,10 @@ switch (args.Length > 0 ? args[0] : "")
     case "neighbour" when args.Length >= 4:
         float after = float.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture);
         return Bench.FrameHarness.Run(new Bench.NeighbourFrameScene(int.Parse(args[1]), args[2], after), Count(args, 4, 120), args.Length > 5 ? args[5] : null, 0f);
-    // The shop open and walking its trays, in the menu or over a story level: [menu|story] [frames].
-    case "shop": return Bench.FrameHarness.Run(new Bench.ShopFrameScene(args.Length > 1 && args[1] == "story"), Count(args, 2, 300));
+    // The shop open and walking its trays, in the menu or over a story level: [menu|story] [frames] [shot.png].
+    case "shop": return Bench.FrameHarness.Run(new Bench.ShopFrameScene(args.Length > 1 && args[1] == "story"), Count(args, 2, 300), args.Length > 3 ? args[3] : null);
+    // What the open shop's frame is made of, one part hidden in alternating blocks: [menu|story] [frames].
+    case "shop-cost": return Bench.ShopCostBench.Run(args[1..]);
     // The main menu: [frames] [shot.png].
     case "menu": return Bench.FrameHarness.Run(new Bench.MenuFrameScene(), Count(args, 1, 300), args.Length > 2 ? args[2] : null);
     // The runner in play at 720 × 1280: [frames] [WxH], or a screenshot at a moment: shot FILE SECONDS [WxH] [Action@t …] (its own harness for now).

@@ -91,7 +91,7 @@ public static class CastFrameBench
     }
 
     /// <summary>The recorded frame drawn again as a plain replay, a few times (the first, which presents the host's frame, left out).</summary>
-    static void Replay(RaylibHost host, DrawOp[] ops, FrameTimes into)
+    internal static void Replay(RaylibHost host, DrawOp[] ops, FrameTimes into)
     {
         var clock = new Stopwatch();
         for (int i = 0; i < 9; i++)

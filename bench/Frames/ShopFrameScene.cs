@@ -33,6 +33,13 @@ internal sealed class ShopFrameScene(bool inStory) : FrameScene
         Steps(120);
     }
 
+    /// <summary>A screenshot shows the first tray's detail panel, once it has slid in.</summary>
+    public override void Face(float yaw)
+    {
+        shop!.browse(1);
+        Steps(60);
+    }
+
     public override void Advance(int index, int count)
     {
         if (index % framesPerTray == 0) shop!.browse(1);

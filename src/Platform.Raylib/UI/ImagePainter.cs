@@ -2,8 +2,8 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// Draws images and raw images as triangles: sprites from their textures, shapes from the soft disc
-/// (nine-sliced for rounded corners). Outlines of shapes are larger copies behind them; outlines of
-/// pictures, and shadows, are offset copies.
+/// (nine-sliced for rounded corners). Outlines of shapes are larger copies behind them (only their ring where the
+/// shape is opaque); outlines of pictures, and shadows, are offset copies.
 /// </summary>
 internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
 {
@@ -32,7 +32,10 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
             {
                 var grown = Rect.MinMax(rect.xMin - distance.X, rect.yMin - distance.Y, rect.xMax + distance.X, rect.yMax + distance.Y);
                 float grownRadius = radius > 0f ? radius + MathF.Max(distance.X, distance.Y) : 0f;
-                DrawShape(source, grown, grownRadius, effect.effectColor, effect.effectColor, fill, alpha, screenHeight, Vector2.Zero);
+                // Blended pixels are what this renderer pays for: an opaque panel hides its outline's middle, so only the ring is drawn.
+                if (OutlineRingWidth(image, item, fill, distance) is { } ring)
+                    DrawRing(source, grown, grownRadius, ring, effect.effectColor, alpha, screenHeight);
+                else DrawShape(source, grown, grownRadius, effect.effectColor, effect.effectColor, fill, alpha, screenHeight, Vector2.Zero);
             }
             else if (effect is Outline)
                 foreach (var direction in outlineDirections)
@@ -41,6 +44,32 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
         }
         var tint = image.tint * item.inheritedTint;
         DrawShape(source, rect, radius, image.color * tint, image.bottomColor * tint, fill, item.alpha, screenHeight, Vector2.Zero);
+    }
+
+    /// <summary>
+    /// How wide the ring of a shape's outline may be drawn instead of its whole grown copy, or null where the
+    /// shape does not cover the copy's middle: a translucent or partly filled shape, a circle (its middle is no
+    /// nine-slice cell), an outline thicker one way than the other.
+    /// </summary>
+    internal static Vector2? OutlineRingWidth(Image image, in UiDrawItem item, in ImageFill fill, Vector2 distance)
+    {
+        if (image.shape == ImageShape.Circle || distance.X != distance.Y || distance.X <= 0f || fill != ImageFill.whole) return null;
+        var tint = image.tint * item.inheritedTint;
+        bool opaque = item.alpha >= 1f && (image.color * tint).a >= 1f && (image.bottomColor * tint).a >= 1f;
+        return opaque ? distance : null;
+    }
+
+    /// <summary>
+    /// A rounded rectangle's grown copy without its middle cell, which lies inside the shape's own opaque middle;
+    /// a square-cornered one gets borders of the ring's width so that its middle cell is the shape itself.
+    /// </summary>
+    void DrawRing(in Source source, Rect grown, float grownRadius, Vector2 width, Color color, float alpha, int screenHeight)
+    {
+        mesh.Clear();
+        float r = MathF.Min(grownRadius, MathF.Min(grown.width, grown.height) * 0.5f);
+        var (border, uvBorder) = grownRadius > 0f ? (new Vector4(r), source.uvBorder) : (new Vector4(width.X, width.Y, width.X, width.Y), Vector4.Zero);
+        mesh.Add(grown, source.uvRect, border, uvBorder, color, color, ImageFill.whole, hollow: true);
+        UiTriangles.Draw(mesh.triangles, source.textureId, screenHeight, alpha, Vector2.Zero);
     }
 
     /// <summary>The texture an image samples (a sprite's, the soft disc, or plain white).</summary>

@@ -9,11 +9,9 @@ namespace Platform.RaylibHost;
 /// </summary>
 internal sealed class TextPainter
 {
-    static readonly Vector2[] outlineDirections =
-    [
-        new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f),
-        new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f),
-    ];
+    // The four diagonals close the outline on every side at the widths the UI uses; each copy more is another
+    // blend of every glyph's box.
+    static readonly Vector2[] outlineDirections = [new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
 
     /// <summary>How a text is drawn this frame: its lines, the atlas and size, and where.</summary>
     readonly record struct Placement(TextLayout layout, Font font, float drawSize, Vector2 topLeft, Vector2 scale, bool snap);

@@ -89,4 +89,23 @@ public class ImageMeshTests
         // 150 + 50 covers the 200 width exactly: the middle column has no width and u jumps from 0.5 to 0.5.
         Assert.Contains(mesh.triangles, v => MathF.Abs(v.position.X - 250f) < 1e-3f && MathF.Abs(v.uv.X - 0.5f) < 1e-4f);
     }
+
+    [Theory]
+    // A rounded outline 3 px wide round 20 px corners: the grown copy's middle cell is the shape's opaque middle.
+    [InlineData(23f, 0.5f, 40f)]
+    // Square corners: borders of the ring's width, so the middle left out is the shape itself.
+    [InlineData(3f, 0f, 0f)]
+    public void A_hollow_outline_is_the_ring_round_the_shape_it_frames(float border, float uvBorder, float shapeCorners)
+    {
+        var grown = Rect.MinMax(box.xMin - 3f, box.yMin - 3f, box.xMax + 3f, box.yMax + 3f);
+        var mesh = new ImageMesh();
+        mesh.Add(grown, wholeTexture, new Vector4(border), new Vector4(uvBorder), Color.white, Color.white, ImageFill.whole, hollow: true);
+        float middleWidth = box.width - shapeCorners, middleHeight = box.height - shapeCorners;
+        Assert.Equal(grown.width * grown.height - middleWidth * middleHeight, Area(mesh), 1);
+        // Nothing of the ring falls inside the middle the shape covers.
+        var middle = new Rect(box.center.X - middleWidth / 2f + 0.01f, box.center.Y - middleHeight / 2f + 0.01f, middleWidth - 0.02f, middleHeight - 0.02f);
+        var t = mesh.triangles;
+        for (int i = 0; i < t.Count; i += 3)
+            Assert.False(middle.Contains((t[i].position + t[i + 1].position + t[i + 2].position) / 3f));
+    }
 }

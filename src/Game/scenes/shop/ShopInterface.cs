@@ -56,6 +56,8 @@ public static class ShopInterface
     static (Image card, Text name, Image icon, Text price, Text stock, GameObject colours, Button[] colourButtons, Button buy, Button back, Button restock) Detail(RectTransform root)
     {
         var card = Ui.Panel(root, "Item Panel");
+        // Opaque: the shelves would barely show through this big a card, and an opaque shape's outline is only its ring.
+        card.color = UiStyle.panel.WithAlpha(1f);
         card.rectTransform.Place(UiAnchor.Right, new Vector2(-24f, 0f), new Vector2(420f, 580f));
         card.gameObject.AddComponent<PanelAnimator>().animation = PanelAnimation.SlideFromRight;
 

@@ -14,6 +14,7 @@ public sealed class ImageMesh
     readonly float[] xs = new float[4], ys = new float[4], us = new float[4], vs = new float[4];
     Rect rect;
     Color top, bottom;
+    bool hollow;
 
     /// <summary>Every three vertices make a triangle.</summary>
     public IReadOnlyList<UiVertex> triangles => triangleList;
@@ -24,10 +25,12 @@ public sealed class ImageMesh
     /// <param name="uvRect">The picture's part of its texture (0..1, v up).</param>
     /// <param name="rectBorder">Nine-slice borders in screen pixels: left, bottom, right, top (zero: plain stretch).</param>
     /// <param name="uvBorder">The same borders in texture coordinates.</param>
-    public void Add(Rect rect, Rect uvRect, Vector4 rectBorder, Vector4 uvBorder, Color top, Color bottom, in ImageFill fill)
+    /// <param name="hollow">Leaves the middle cell of the nine-slice out: a ring for what an opaque shape will cover.</param>
+    public void Add(Rect rect, Rect uvRect, Vector4 rectBorder, Vector4 uvBorder, Color top, Color bottom, in ImageFill fill, bool hollow = false)
     {
         if (rect.width <= 0f || rect.height <= 0f || fill.amount <= 0f) return;
         this.rect = rect;
+        this.hollow = hollow;
         this.top = top;
         this.bottom = bottom;
         BuildGrid(rect, uvRect, rectBorder, uvBorder);
@@ -133,7 +136,7 @@ public sealed class ImageMesh
             if (ys[row + 1] - ys[row] <= 1e-4f) continue;
             for (int column = 0; column < 3; column++)
             {
-                if (xs[column + 1] - xs[column] <= 1e-4f) continue;
+                if (xs[column + 1] - xs[column] <= 1e-4f || (hollow && row == 1 && column == 1)) continue;
                 var piece = ClipToCell(xs[column], xs[column + 1], ys[row], ys[row + 1]);
                 for (int i = 1; i + 1 < piece.Count; i++)
                 {
