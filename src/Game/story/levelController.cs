@@ -12,6 +12,8 @@ public class levelController : Behaviour
     public List<GameObject> objectives = new();
     public int currentObjective;
     public int totalObjectives;
+    /// <summary>How many counts make one thing done (a soaking level counts each wet spot).</summary>
+    public int countsPerObjective = 1;
     public bool soakingObjective, paintObjective, shockObjective, soakNeighbourObjective;
     /// <summary>The objectives are broken (or knocked down by stones), not used: the player's Use does not count them.</summary>
     public bool breakObjective;
@@ -83,7 +85,9 @@ public class levelController : Behaviour
 
     void ShowCount()
     {
-        if (ObjectiveAchievedText) ObjectiveAchievedText.text = "Objects Remaining:  " + currentObjective + " / " + totalObjectives;
+        // Counted in things, not in the wet spots a soaking level counts them by.
+        int per = Math.Max(1, countsPerObjective);
+        if (ObjectiveAchievedText) ObjectiveAchievedText.text = "Objects Remaining:  " + currentObjective / per + " / " + totalObjectives / per;
     }
 
     public void startLevel()

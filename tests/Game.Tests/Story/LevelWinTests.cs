@@ -12,9 +12,15 @@ public class LevelWinTests
         using var _ = new StoryFixture();
         Own(("currentStoryLevel", level)); // the furthest this player has reached
         var flow = StartPlaying(level);
-        Assert.True(flow.levelControllers[level]!.GetComponent<levelController>()!.armed, "what the shop sells for it arms the level");
+        var script = flow.levelControllers[level]!.GetComponent<levelController>()!;
+        Assert.True(script.armed, "what the shop sells for it arms the level");
+        // The count is of things to do, however the level counts them.
+        int things = script.objectives.Count;
+        var counter = script.ObjectiveAchieved!.GetComponentInChildren<Text>()!;
+        Assert.Equal($"Objects Remaining:  0 / {things}", counter.text);
 
         Assert.Null(LevelBot.DoObjectives(level));
+        Assert.Equal($"Objects Remaining:  {things} / {things}", counter.text);
         Assert.True(LevelBot.WaitForTheClearedPanel(flow), "the cleared panel never showed");
         Assert.Equal(SavedKeys.LevelReward(level), PlayerPrefs.GetInt("coins"));
         Assert.Equal(level + 1, PlayerPrefs.GetInt("currentStoryLevel"));

@@ -29,6 +29,7 @@ public static class StoryLevels
         script.objective = record.objective;
         script.objectives = objectives;
         script.totalObjectives = objectives.Count * record.countsPerObjective;
+        script.countsPerObjective = record.countsPerObjective;
         script.soakingObjective = record.counting == ObjectiveCounting.Soak;
         if (script.soakingObjective) StoryWaterRig.Soakable(objectives, record.countsPerObjective);
         script.paintObjective = record.counting == ObjectiveCounting.Paint;
