@@ -55,4 +55,25 @@ public class BakedLightsTests
         Assert.Equal([true], baked.changesThisFrame.Select(c => c.recut));
         Assert.Equal(0, baked.all.Length);
     }
+
+    [Fact]
+    public void A_lamp_that_keeps_switching_is_cut_out_and_stays_per_pixel()
+    {
+        var (lamp, baked) = StillLamp();
+        var recuts = new List<bool>();
+        for (int i = 0; i < 12; i++)
+        {
+            lamp.enabled = i % 2 == 0;
+            for (int f = 0; f < 10; f++)
+            {
+                baked.Update();
+                recuts.AddRange(baked.changesThisFrame.Select(c => c.recut));
+            }
+        }
+        // Three switches are baked again in place; the fourth cuts it out, and it is never baked again.
+        Assert.Equal([false, false, false, true], recuts);
+        Assert.False(baked.IsBaked(lamp));
+        for (int i = 0; i < 600; i++) baked.Update();
+        Assert.False(baked.IsBaked(lamp));
+    }
 }

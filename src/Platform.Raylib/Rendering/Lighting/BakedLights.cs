@@ -6,16 +6,22 @@ namespace Platform.RaylibHost;
 /// Which point and spot lights the static batches carry baked in: those that have shone and settled
 /// (<see cref="Stillness"/>). Once a frame it notes what changed and where: a light that came, went
 /// or moved means recutting the batches in its reach; one that only changed colour, intensity, cone or was
-/// switched on or off means baking their light again. Lights not baked stay per pixel.
+/// switched on or off means baking their light again. A light that keeps changing (a flicker, a running light)
+/// would be baked again every few frames: after <see cref="flickerChanges"/> changes within
+/// <see cref="flickerFrames"/> frames it is cut out and stays per pixel. Lights not baked stay per pixel.
 /// </summary>
 internal sealed class BakedLights
 {
     sealed class Track
     {
         public Stillness stillness = new();
-        public bool hasShone, baked;
+        public bool hasShone, baked, flickers;
         public BakedLight state;
+        public int changes, changesSince;
     }
+
+    public const int flickerChanges = 3, flickerFrames = 120;
+    int frame;
 
     /// <summary>Where something changed this frame, and whether the scenery there must be cut again.</summary>
     public readonly record struct Change(Bounds reach, bool recut);
@@ -33,6 +39,7 @@ internal sealed class BakedLights
 
     public void Update()
     {
+        frame++;
         changes.Clear();
         // By index: the registry is read through an interface, whose enumerator would cost an allocation a frame.
         var lights = Light.all;
@@ -71,15 +78,33 @@ internal sealed class BakedLights
         if (track.baked)
         {
             if (now.color == track.state.color && now.spotCos == track.state.spotCos) return;
+            if (Flickers(track))
+            {
+                changes.Add(new Change(Reach(track.state), recut: true));
+                track.baked = false;
+                return;
+            }
             track.state = now;
             changes.Add(new Change(Reach(now), recut: false));
         }
-        else if (still && track.hasShone)
+        else if (still && track.hasShone && !track.flickers)
         {
             track.state = now;
             track.baked = true;
             changes.Add(new Change(Reach(now), recut: true));
         }
+    }
+
+    /// <summary>Counts a change of a baked light; true once it has changed too often to be worth baking.</summary>
+    bool Flickers(Track track)
+    {
+        if (frame - track.changesSince > flickerFrames)
+        {
+            track.changesSince = frame;
+            track.changes = 0;
+        }
+        track.flickers |= ++track.changes > flickerChanges;
+        return track.flickers;
     }
 
     static BakedLight Snapshot(Light light)
