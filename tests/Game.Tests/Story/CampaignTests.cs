@@ -8,8 +8,6 @@ using static StoryInput;
 /// <summary>The whole story from a fresh install: each level chosen in the menu, its tool bought there with the coins the levels before it paid, and played to its cleared panel.</summary>
 public class CampaignTests(ITestOutputHelper output)
 {
-    const int levels = SavedKeys.levelCount;
-
     [Fact]
     public void A_fresh_player_clears_the_ten_levels_in_order_buying_each_tool_with_the_coins_earned()
     {
@@ -22,7 +20,7 @@ public class CampaignTests(ITestOutputHelper output)
         AdNetwork.consent.Answer(true);
         StoryFixture.Frames(2);
 
-        for (int level = 0; level < levels; level++)
+        for (int level = 0; level < SavedKeys.levelCount; level++)
         {
             int before = PlayerPrefs.GetInt(SavedKeys.coins);
             var bought = BuyWhatTheLevelNeeds(level);
@@ -43,7 +41,7 @@ public class CampaignTests(ITestOutputHelper output)
             int after = PlayerPrefs.GetInt(SavedKeys.coins);
             Assert.Equal(before - spent + SavedKeys.LevelReward(level), after);
             output.WriteLine($"level {level} \"{LevelRecords.For(level).title}\": {before} coins, bought [{string.Join(", ", bought)}] for {spent}, cleared with {after}; {clock.Elapsed.TotalSeconds:0.0} s");
-            if (level == levels - 1) break;
+            if (level == SavedKeys.levelCount - 1) break;
 
             Click(flow.clearPanel!.GetComponentsInChildren<Button>().First(b => b.name == "Menu Button"));
             for (int i = 0; i < 120 && !GameObject.Find("Menu Panel"); i++) Wait(1);
@@ -52,11 +50,11 @@ public class CampaignTests(ITestOutputHelper output)
         var last = gameplayControllerStoryMode.instance!;
         Assert.True(last.clearPanel!.activeSelf);
         Assert.False(last.nextButtonObject!.activeSelf, "no level after the last");
-        Assert.Equal(levels, PlayerPrefs.GetInt(SavedKeys.currentStoryLevel));
-        for (int i = 1; i < levels; i++) Assert.Equal(i, PlayerPrefs.GetInt(ShellLinks.UnlockKey(i)));
+        Assert.Equal(SavedKeys.levelCount, PlayerPrefs.GetInt(SavedKeys.currentStoryLevel));
+        for (int i = 1; i < SavedKeys.levelCount; i++) Assert.Equal(i, PlayerPrefs.GetInt(ShellLinks.UnlockKey(i)));
         Assert.Equal(1, PlayerPrefs.GetInt(SavedKeys.tutorialDone));
         foreach (var tool in new[] { "slingshot", "waterGun", "sprayCan0", "baseballBat", "nerfGun" }) Assert.Equal(1, PlayerPrefs.GetInt(tool));
-        int earned = Enumerable.Range(0, levels).Sum(SavedKeys.LevelReward);
+        int earned = Enumerable.Range(0, SavedKeys.levelCount).Sum(SavedKeys.LevelReward);
         output.WriteLine($"the campaign: {clock.Elapsed.TotalSeconds:0.0} s of wall time; {earned} coins earned, {PlayerPrefs.GetInt(SavedKeys.coins)} left");
     }
 
