@@ -18,6 +18,8 @@ public class Tutorial : Behaviour
     public GameObject? DoorIndicatorPanel, DoorIndicator, DoorButton;
     public GameObject? CarIndicatorPanel, CarIndicator, CarButton;
     public Joystick? Joystick;
+    /// <summary>The stick and the run buttons: while they wait for a touch, the walk and sprint hints point at nothing.</summary>
+    public TouchControls? touchControls;
     public bool isTouched;
     public bool isTouchedSprint;
 
@@ -51,13 +53,13 @@ public class Tutorial : Behaviour
         ObjectSwitch.Set(TouchArea, false);
         if (LookObj) LookObj.fixedTouch = OriginalTouchField;
         ObjectSwitch.Set(JoystickBlocker, false);
-        Pointers(JoystickIndicatorPanel, JoystickIndicator, true);
+        Pointers(JoystickIndicatorPanel, JoystickIndicator, true, TouchShown);
         yield return new WaitUntil(Moved);
         Pointers(JoystickIndicatorPanel, JoystickIndicator, false);
         yield return new WaitForSeconds(2f);
 
         step = "sprint";
-        Pointers(SprintIndicatorPanel, SprintIndicator, true);
+        Pointers(SprintIndicatorPanel, SprintIndicator, true, TouchShown);
         yield return new WaitUntil(() => isTouchedSprint);
         Pointers(SprintIndicatorPanel, SprintIndicator, false);
 
@@ -89,9 +91,12 @@ public class Tutorial : Behaviour
         return GameActions.moveKeys != Vector2.Zero || Input.gamepad.leftStick != Vector2.Zero;
     }
 
-    static void Pointers(GameObject? panel, GameObject? pointer, bool on)
+    bool TouchShown => !touchControls || touchControls.shown;
+
+    /// <summary>A step's hint, and its pointer when what it points at is on screen.</summary>
+    static void Pointers(GameObject? panel, GameObject? pointer, bool on, bool pointed = true)
     {
         ObjectSwitch.Set(panel, on);
-        ObjectSwitch.Set(pointer, on);
+        ObjectSwitch.Set(pointer, on && pointed);
     }
 }

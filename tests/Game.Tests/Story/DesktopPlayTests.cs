@@ -25,6 +25,9 @@ public class DesktopPlayTests
         Keys(10, KeyCode.W);
         Wait(130);
         Assert.Equal("sprint", tutorial.step);
+        // The hint names the key; with the run buttons waiting for a touch there is nothing on screen to point at.
+        Assert.True(tutorial.SprintIndicatorPanel!.activeSelf);
+        Assert.False(tutorial.SprintIndicator!.activeSelf);
         Press(KeyCode.LeftShift);
         Assert.True(body.sprinting);
 

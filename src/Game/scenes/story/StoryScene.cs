@@ -168,6 +168,7 @@ public static class StoryScene
         tutorial.LookObj = player.lookScript;
         tutorial.OriginalTouchField = hud.lookArea;
         tutorial.Joystick = hud.joystick;
+        tutorial.touchControls = hud.gameplayPanel.GetComponent<TouchControls>();
         tutorial.JoystickBlocker = hud.joystickBlocker;
         tutorial.DoorButton = hud.doorButton.gameObject;
         tutorial.TouchArea = TutorialPointers.TouchArea(hud, tutorial);

@@ -27,7 +27,10 @@ public static class TutorialPointers
         var field = area.gameObject.AddComponent<FixedTouchField>();
         field.TutorialObj = tutorial;
         var hint = Ui.Label(area, "Drag here to look around", 34, bold: true);
-        hint.rectTransform.Place(UiAnchor.Center, Vector2.zero, new Vector2(600f, 60f));
+        // Above the Door and below the Tools button, which stand at the area's right edge.
+        hint.rectTransform.Place(UiAnchor.Center, new Vector2(-90f, 110f), new Vector2(480f, 60f));
+        var mouse = Ui.Label(area, "or hold the right mouse button and move the mouse", 22);
+        mouse.rectTransform.Place(UiAnchor.Center, new Vector2(-90f, 72f), new Vector2(560f, 36f));
         area.gameObject.SetActive(false);
         return area.gameObject;
     }
