@@ -117,4 +117,24 @@ public class GamepadPlayTests
         Assert.True(flow.isCleared);
         Assert.Equal(50, PlayerPrefs.GetInt("coins"));
     }
+
+    [Theory]
+    [InlineData(false, KeyCode.None, "E")]
+    [InlineData(false, KeyCode.K, "K")]
+    [InlineData(true, KeyCode.None, "A")]
+    public void The_door_button_names_the_key_bound_to_use_or_the_pad_button_while_a_pad_is_in(bool pad, KeyCode rebound, string shown)
+    {
+        using var _ = new StoryFixture();
+        if (rebound != KeyCode.None) PlayerPrefs.SetInt("bindKey." + GameActions.use.name, (int)rebound);
+        StartPlaying(0, withTheNeighbour: false);
+        var body = Object.FindObjectOfType<controller>()!;
+        var door = Object.FindObjectsOfType<interactable>().Where(i => i.Type == interactable.type.door)
+            .OrderBy(i => (i.transform.position - body.transform.position).Length()).First();
+        Aim(body.lookScript!, door.GetComponentInChildren<Collider>()!.bounds.center);
+        for (int i = 0; i < 3; i++)
+            if (pad) Pad(Vector2.Zero, Vector2.Zero);
+            else Wait(1);
+        var badge = Object.FindObjectsOfType<ActionBadge>().Single(b => b.action == GameActions.use && b.gameObject.activeInHierarchy);
+        Assert.Equal(shown, badge.label!.text);
+    }
 }

@@ -69,7 +69,14 @@ public sealed class StoryHud
         doorButton = Round(gameplay, "Door", new Vector2(-115f, 300f), 140f, Color.Hex("#2F80ED").WithAlpha(0.95f));
         pickButton = Round(gameplay, "Pick", new Vector2(-115f, 300f), 140f, Color.Hex("#F2994A").WithAlpha(0.95f));
         throwButton = Round(gameplay, "Throw", new Vector2(-115f, 450f), 110f, Color.Hex("#EB5757").WithAlpha(0.95f));
-        foreach (var (button, key) in new[] { (interactButton, "E"), (doorButton, "E"), (pickButton, "F"), (throwButton, "F") }) KeyBadge(button, key, 34f);
+        foreach (var (button, action) in new[] { (interactButton, GameActions.use), (doorButton, GameActions.use), (pickButton, GameActions.pickUp), (throwButton, GameActions.pickUp) })
+        {
+            var letter = KeyBadge(button, "", 34f);
+            var badge = letter.gameObject.AddComponent<ActionBadge>();
+            badge.label = letter;
+            badge.action = action;
+            badge.size = letter.fontSize;
+        }
         foreach (var b in new[] { interactButton, doorButton, pickButton, throwButton }) b.gameObject.SetActive(false);
 
         pauseButton = Corner(gameplay, "II", new Vector2(62f, -58f));
@@ -242,7 +249,7 @@ public sealed class StoryHud
     }
 
     /// <summary>The key that presses a button, in a small disc on its top-right edge.</summary>
-    static void KeyBadge(Button button, string key, float size)
+    static Text KeyBadge(Button button, string key, float size)
     {
         var disc = Ui.Shape(button, "Key", ImageShape.Circle, UiStyle.accent);
         disc.raycastTarget = false;
@@ -250,6 +257,7 @@ public sealed class StoryHud
         var letter = Ui.Label(disc, key, (int)(size * 0.7f), bold: true);
         letter.color = Color.Hex("#1D2430");
         letter.raycastTarget = false;
+        return letter;
     }
 
     static Button Round(Component parent, string label, Vector2 fromBottomRight, float size, Color face)
