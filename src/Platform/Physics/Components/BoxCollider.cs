@@ -11,23 +11,13 @@ public sealed class BoxCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set
-        {
-            if (centerField == value) return;
-            centerField = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref centerField, value);
     }
 
     public Vector3 size
     {
         get => sizeField;
-        set
-        {
-            if (sizeField == value) return;
-            sizeField = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref sizeField, value);
     }
 
     Vector3 Extent(in ShapeFrame frame) => ShapeFrame.AtLeast(Vector3.Abs(sizeField * frame.scale));

@@ -16,34 +16,19 @@ public sealed class CapsuleCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set
-        {
-            if (centerField == value) return;
-            centerField = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref centerField, value);
     }
 
     public float radius
     {
         get => radiusField;
-        set
-        {
-            if (radiusField == value) return;
-            radiusField = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref radiusField, value);
     }
 
     public float height
     {
         get => heightField;
-        set
-        {
-            if (heightField == value) return;
-            heightField = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref heightField, value);
     }
 
     /// <summary>The local axis of the capsule: 0 x, 1 y, 2 z; other values are refused.</summary>

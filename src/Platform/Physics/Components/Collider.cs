@@ -27,12 +27,7 @@ public abstract class Collider : Behaviour
     public bool isTrigger
     {
         get => isTriggerField;
-        set
-        {
-            if (isTriggerField == value) return;
-            isTriggerField = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref isTriggerField, value);
     }
 
     /// <summary>The nearest enabled rigid body on this object or above it.</summary>
@@ -76,6 +71,14 @@ public abstract class Collider : Behaviour
 
     /// <summary>True when the shape depends on whether its body is simulated (a concave mesh turns into its hull).</summary>
     internal virtual bool DependsOnMotion => false;
+
+    /// <summary>Sets a setting that shapes the collider; the same value again changes nothing (and rebuilds nothing).</summary>
+    private protected void SetShape<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        ShapeChanged();
+    }
 
     /// <summary>A setting that shapes the collider changed: rebuild before the next step or query.</summary>
     internal void ShapeChanged()

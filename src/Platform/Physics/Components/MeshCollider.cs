@@ -29,12 +29,7 @@ public sealed class MeshCollider : Collider
     public bool convex
     {
         get => convexField;
-        set
-        {
-            if (convexField == value) return;
-            convexField = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref convexField, value);
     }
 
     internal override bool DependsOnMotion => !convexField;

@@ -11,23 +11,13 @@ public sealed class SphereCollider : Collider
     public Vector3 center
     {
         get => centerField;
-        set
-        {
-            if (centerField == value) return;
-            centerField = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref centerField, value);
     }
 
     public float radius
     {
         get => radiusField;
-        set
-        {
-            if (radiusField == value) return;
-            radiusField = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref radiusField, value);
     }
 
     internal float WorldRadius(Vector3 scale) => MathF.Abs(radiusField) * ShapeFrame.MaxAbs(scale);
