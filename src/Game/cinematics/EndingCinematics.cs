@@ -44,20 +44,9 @@ public class EndingCinematics : Behaviour
     /// <summary>An ending is playing and has not cleared the level yet.</summary>
     public bool playing { get; private set; }
 
-    public override void Awake()
-    {
-        if (instance && instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        instance = this;
-    }
+    public override void Awake() => SingleInstance.Claim(ref instance, this);
 
-    public override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    public override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     /// <summary>Plays the ending named "Level" + <paramref name="number"/> + "EndingCinematic".</summary>
     public void StartCutScene(int number)

@@ -34,11 +34,7 @@ public sealed class levelSelection : Behaviour
     int[]? levelno;
 #pragma warning restore CS0169
 
-    public override void Awake()
-    {
-        if (instance && instance != this) Destroy(this);
-        else instance = this;
-    }
+    public override void Awake() => SingleInstance.Claim(ref instance, this);
 
     public override void Start()
     {

@@ -34,16 +34,12 @@ public sealed class menuController : Behaviour
     public override void Awake()
     {
         Application.runInBackground = false;
-        if (instance && instance != this) Destroy(this);
-        else instance = this;
+        SingleInstance.Claim(ref instance, this);
         InitalizeData();
         DesignEvents.Initialize();
     }
 
-    public override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    public override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     public override void Start()
     {

@@ -46,16 +46,9 @@ public sealed class shopPanel : Behaviour
     /// <summary>The tray the detail panel shows (or last showed).</summary>
     public shopTray? selected => currentItem;
 
-    public override void Awake()
-    {
-        if (instance && instance != this) Destroy(this);
-        else instance = this;
-    }
+    public override void Awake() => SingleInstance.Claim(ref instance, this);
 
-    public override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    public override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     public override void Start()
     {

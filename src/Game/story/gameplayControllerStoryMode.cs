@@ -36,20 +36,9 @@ public class gameplayControllerStoryMode : Behaviour
     public bool isCleared => clearedBool;
     public bool isFailed => failedBool;
 
-    public override void Awake()
-    {
-        if (instance && instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        instance = this;
-    }
+    public override void Awake() => SingleInstance.Claim(ref instance, this);
 
-    public override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    public override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     public override void Start()
     {

@@ -10,16 +10,17 @@ public sealed class ActionBadge : Behaviour
     public InputAction? action;
     /// <summary>The letter size for one or two characters; longer names are written smaller to stay on the disc.</summary>
     public int size = 24;
-    string shown = "";
+    // What the badge was written for: it is written again only when that changes, not every frame.
+    (KeyCode key, GamepadButtons button, bool pad)? writtenFor;
 
     public override void Update()
     {
         if (!label || action == null) return;
-        bool pad = Input.gamepad.connected && action.button != GamepadButtons.None;
-        string now = pad ? BindingNames.Of(action.button) : BindingNames.Of(action.key);
-        if (now == shown) return;
-        shown = now;
-        label.fontSize = now.Length <= 2 ? size : Math.Max(8, size * 2 / now.Length);
-        label.text = now;
+        var now = (action.key, action.button, pad: Input.gamepad.connected && action.button != GamepadButtons.None);
+        if (writtenFor == now) return;
+        writtenFor = now;
+        string name = now.pad ? BindingNames.Of(now.button) : BindingNames.Of(now.key);
+        label.fontSize = name.Length <= 2 ? size : Math.Max(8, size * 2 / name.Length);
+        label.text = name;
     }
 }
