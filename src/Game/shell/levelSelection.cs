@@ -21,6 +21,8 @@ public sealed class levelSelection : Behaviour
     public Button?[] levelButtons = [];
     public GameObject?[] glowEffect = [];
     public Scrollbar? scrollbar;
+    /// <summary>The strip of cards: it takes no clicks while the intro slide moves it under the pointer.</summary>
+    public CanvasGroup? cards;
     public int speed = 2;
     public float wait = 0.6f;
     public string[] playerpres = ["12", "levelunlock1", "levelunlock2", "levelunlock3", "levelunlock4",
@@ -78,7 +80,7 @@ public sealed class levelSelection : Behaviour
         if (!sliding && scrollbar) scrollbar.value = FurthestOpenScroll();
     }
 
-    public override void OnDisable() => sliding = false;
+    public override void OnDisable() => EndSlide();
 
     /// <summary>Where the list shows the furthest level reached: 0 at the first level, 1 at the last.</summary>
     float FurthestOpenScroll()
@@ -91,24 +93,44 @@ public sealed class levelSelection : Behaviour
     {
         islevelScreenAnimated = true;
         sliding = true;
+        SetCardsTakeClicks(false);
         yield return new WaitForSeconds(0.5f);
-        if (!scrollbar) yield break;
-        while (scrollbar.value <= 0.97f)
+        if (!scrollbar)
+        {
+            EndSlide();
+            yield break;
+        }
+        while (scrollbar.value <= 0.97f && !Interrupted())
         {
             scrollbar.value += (1f - scrollbar.value) * Mathf.Clamp(Time.deltaTime * speed, 0f, 1f);
             yield return new WaitForEndOfFrame();
         }
-        yield return new WaitForSeconds(wait);
+        for (float waited = 0f; waited < wait && !Interrupted(); waited += Time.deltaTime) yield return null;
         // Back to the furthest open level (the start, for a new player): aiming just past it makes the value cross it, so the loop ends.
         float rest = FurthestOpenScroll();
-        while (scrollbar.value > rest)
+        while (scrollbar.value > rest && !Interrupted())
         {
             scrollbar.value += (rest - 0.03f - scrollbar.value) * Mathf.Clamp(Time.deltaTime * (speed + 1), 0f, 1f);
             yield return new WaitForEndOfFrame();
         }
         scrollbar.value = rest;
-        sliding = false;
+        EndSlide();
         yield return null;
+    }
+
+    // A click or touch while the list slides would land on whichever card happens to pass under it (a locked
+    // card's ad button, say): the press ends the slide at its resting place instead, and the next one counts.
+    static bool Interrupted() => Input.GetMouseButtonDown(0) || Input.touchCount > 0;
+
+    void EndSlide()
+    {
+        sliding = false;
+        SetCardsTakeClicks(true);
+    }
+
+    void SetCardsTakeClicks(bool take)
+    {
+        if (cards) cards.interactable = take;
     }
 
     /// <summary>Asks for a rewarded ad that opens level <paramref name="levelno"/>; offline nothing happens.</summary>

@@ -102,6 +102,40 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal(settled, selection.scrollbar.value, 3);
     }
 
+    [Fact]
+    public void A_click_while_the_intro_slide_moves_the_cards_stops_it_and_presses_nothing_and_the_next_click_counts()
+    {
+        Reachability.pinned = false;
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(0);
+        ShellFixture.Frames(10);
+        AdNetwork.consent.Answer(true);
+        ShellFixture.Frames(2);
+        Story.StoryInput.Click(GameObject.Find("Play Button")!.GetComponent<Button>()!);
+        var selection = levelSelection.instance!;
+        ShellFixture.Frames(50); // the strip is on its way to the last card
+
+        // Where the first card's Play will come to rest, a locked card's ad button passes now.
+        var play = selection.levelButtons[0]!;
+        var strip = play.GetComponentInParent<ScrollRect>()!;
+        var view = RectTransform.Of(strip.viewRect.gameObject).screenRect;
+        var under = new Vector2(view.x + 180f, view.y + 120f);
+        Assert.True(selection.scrollbar!.value > 0.2f);
+        Story.StoryInput.Mouse(under, false);
+        Story.StoryInput.Mouse(under, true);
+        Story.StoryInput.Mouse(under, false);
+        ShellFixture.Frames(2);
+
+        Assert.Equal(0f, selection.scrollbar.value, 3); // at rest on the first level at once
+        Assert.Equal(0, PlayerPrefs.GetInt("rewardtype"));
+        Assert.Equal(0, selection.reward_check);
+        Assert.Equal(0, SceneManager.GetActiveScene().buildIndex);
+
+        Story.StoryInput.Click(play);
+        ShellFixture.Frames(120);
+        Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
+    }
+
     static float MaxScroll(levelSelection selection)
     {
         float max = 0f;

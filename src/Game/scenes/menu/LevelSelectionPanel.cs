@@ -34,6 +34,7 @@ public static class LevelSelectionPanel
 
         var selection = root.gameObject.AddComponent<levelSelection>();
         selection.scrollbar = list.horizontalScrollbar;
+        selection.cards = content.gameObject.AddComponent<CanvasGroup>();
         int n = levelSelection.levelCount;
         selection.levelsText = new GameObject?[n];
         selection.locks = new GameObject?[n];
