@@ -105,12 +105,7 @@ public sealed class LevelSelectionTests : IDisposable
     [Fact]
     public void A_click_while_the_intro_slide_moves_the_cards_stops_it_and_presses_nothing_and_the_next_click_counts()
     {
-        Reachability.pinned = false;
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(0);
-        ShellFixture.Frames(10);
-        AdNetwork.consent.Answer(true);
-        ShellFixture.Frames(2);
+        Story.StoryInput.OpenTheMenuOnline();
         Story.StoryInput.Click(GameObject.Find("Play Button")!.GetComponent<Button>()!);
         var selection = levelSelection.instance!;
         ShellFixture.Frames(50); // the strip is on its way to the last card

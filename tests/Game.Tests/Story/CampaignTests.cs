@@ -18,12 +18,7 @@ public class CampaignTests(ITestOutputHelper output)
     {
         using var _ = new StoryFixture();
         var clock = Stopwatch.StartNew();
-        Reachability.pinned = false;
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(0);
-        StoryFixture.Frames(10);
-        AdNetwork.consent.Answer(true);
-        StoryFixture.Frames(2);
+        OpenTheMenuOnline();
 
         for (int level = 0; level < SavedKeys.levelCount; level++)
         {

@@ -23,6 +23,17 @@ public static class StoryInput
         StoryFixture.Frames(3);
     }
 
+    /// <summary>The menu scene as a new player meets it online, the ad question answered.</summary>
+    public static void OpenTheMenuOnline()
+    {
+        Reachability.pinned = false;
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(0);
+        StoryFixture.Frames(10);
+        AdNetwork.consent.Answer(true);
+        StoryFixture.Frames(2);
+    }
+
     /// <summary>
     /// Loads a level and brings it to play as a player does: the intro video skipped (level index 0), the objectives
     /// closed with Enter, and the opening shot waited out.
