@@ -128,7 +128,7 @@ internal sealed class SceneRenderer : IDisposable
             if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
             // Seen is in view, hidden or not: the same whether or not this frame's occlusion pass runs.
             foreach (var (member, _) in batch.members)
-                if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) sight.See(member);
+                if (!sight.Saw(member) && view.frustum.Intersects(member.worldBounds)) sight.See(member);
             if (occluding && occlusion.Hides(batch.bounds)) hidden += batch.combined.triangleCount;
             else pass.batches.Add(batch);
         }

@@ -12,6 +12,8 @@ public abstract class Renderer : Component
     bool[] ownedSlots = [];
 
     internal int registrySlot = -1;
+    /// <summary>Set aside by the host (<see cref="RenderRegistry.Park"/>): <see cref="registrySlot"/> is in the parked list.</summary>
+    internal bool registryParked;
 
     /// <summary>The host's per-renderer bookkeeping (batching, culling, visibility).</summary>
     internal object? hostData;
@@ -151,6 +153,7 @@ public abstract class Renderer : Component
     internal override void ResetAfterClone()
     {
         registrySlot = -1;
+        registryParked = false;
         hostData = null;
         watchedOn = null;
         changeNoted = false;

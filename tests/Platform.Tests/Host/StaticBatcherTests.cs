@@ -56,6 +56,35 @@ public class StaticBatcherTests
     }
 
     [Fact]
+    public void Batched_renderers_are_left_out_of_the_walk_until_they_leave()
+    {
+        var stone = new Material(Shader.Find("Standard"));
+        var a = Cube(0f, stone);
+        var b = Cube(2f, stone);
+        var c = Cube(4f, stone);
+        var tracker = Tracker();
+        for (int i = 0; i < 4; i++) tracker.Update();
+        Assert.DoesNotContain(a, RenderRegistry.renderers);
+        Assert.DoesNotContain(c, RenderRegistry.renderers);
+        // A copy of one set aside is a renderer of its own, walked from the start.
+        var copy = Object.Instantiate(c.gameObject).GetComponent<MeshRenderer>()!;
+        Assert.Contains(copy, RenderRegistry.renderers);
+        Object.DestroyImmediate(copy.gameObject);
+
+        // Destroyed while set aside, it leaves the registry; the others come back one by one as they leave.
+        Object.DestroyImmediate(b.gameObject);
+        a.transform.position += Vector3.up;
+        tracker.Update();
+        Assert.Contains(a, RenderRegistry.renderers);
+        Assert.DoesNotContain(b, RenderRegistry.renderers);
+        Assert.Equal(-1, b.registrySlot);
+        c.enabled = false;
+        tracker.Update();
+        Assert.Contains(c, RenderRegistry.renderers);
+        Assert.Empty(batcher.batches);
+    }
+
+    [Fact]
     public void A_prop_that_moved_once_waits_longer_before_it_is_batched_again()
     {
         var prop = Cube(0f, new Material(Shader.Find("Standard")));

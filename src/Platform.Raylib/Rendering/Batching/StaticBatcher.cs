@@ -74,6 +74,7 @@ internal sealed class StaticBatcher
         state.batch = null;
         batch.dirty = true;
         RenderChanges.Unwatch(state.renderer);
+        RenderRegistry.Unpark(state.renderer);
     }
 
     /// <summary>By reference: a destroyed mesh or material reads as null, and would pass for the one destroyed.</summary>
@@ -166,6 +167,7 @@ internal sealed class StaticBatcher
             {
                 member.batch = null;
                 RenderChanges.Unwatch(member.renderer);
+                RenderRegistry.Unpark(member.renderer);
             }
             Object.DestroyImmediate(batch.combined);
         }
