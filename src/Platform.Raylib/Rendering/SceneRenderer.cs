@@ -128,7 +128,7 @@ internal sealed class SceneRenderer : IDisposable
             if ((mask & (1 << batch.layer)) == 0 || !view.frustum.Intersects(batch.bounds)) continue;
             // Seen is in view, hidden or not: the same whether or not this frame's occlusion pass runs.
             foreach (var (member, _) in batch.members)
-                if (!member.visibleThisFrame && view.frustum.Intersects(member.worldBounds)) sight.See(member);
+                if (!sight.Saw(member) && view.frustum.Intersects(member.worldBounds)) sight.See(member);
             if (occluding && occlusion.Hides(batch.bounds)) hidden += batch.combined.triangleCount;
             else pass.batches.Add(batch);
         }
@@ -245,13 +245,13 @@ internal sealed class SceneRenderer : IDisposable
                 var state = materials.Get(first);
                 if (DynamicBatcher.Mergeable(s, s.poseMesh!, state))
                 {
-                    dynamicBatcher.Add(s, state);
+                    dynamicBatcher.Add(s, state, lighting.Choose(s.worldBounds));
                     continue;
                 }
             }
             SubmitDynamic(s);
         }
-        dynamicBatcher.Flush(passView, lighting, submitter, drawAlone);
+        dynamicBatcher.Flush(passView, submitter, drawAlone);
     }
 
     /// <summary>One moving renderer's own draws, a sub-mesh each.</summary>
@@ -260,14 +260,14 @@ internal sealed class SceneRenderer : IDisposable
         var r = s.renderer;
         var gpu = meshes.Get(s.poseMesh!, frame);
         float distance = Vector3.DistanceSquared(passView.eye, s.worldBounds.center);
-        bool lit = lighting.Reaches(s.worldBounds);
+        var lights = lighting.Choose(s.worldBounds);
         for (int sub = 0; sub < gpu.subMeshCount; sub++)
         {
             var material = r.MaterialAt(sub);
             if (material is null) continue;
             var state = materials.Get(material);
             foreach (var chunk in gpu.SubMesh(sub))
-                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = s.worldMatrix, worldInverse = s.worldInverse, textureOverride = s.textureOverride, distance = distance, pointLit = lit, bounds = s.worldBounds });
+                submitter.Add(new DrawCommand { mesh = chunk, material = state, world = s.worldMatrix, worldInverse = s.worldInverse, textureOverride = s.textureOverride, distance = distance, pointLit = lights.count > 0, lights = lights, bounds = s.worldBounds });
         }
     }
 

@@ -15,7 +15,17 @@ public sealed class GameObject : Object
 
     public Transform transform { get; }
     public string tag { get; set; } = "Untagged";
-    public int layer { get; set; }
+    int layerField;
+
+    public int layer
+    {
+        get => layerField;
+        set
+        {
+            layerField = value;
+            RenderChanges.Note(this);
+        }
+    }
 
     public GameObject(string name = "New Game Object") : this(name, (Transform?)null) { }
 

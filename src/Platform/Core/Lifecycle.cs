@@ -22,7 +22,11 @@ internal sealed class Lifecycle(World world)
         bool now = go.ComputeActive();
         bool was = go.activeInHierarchyField;
         go.activeInHierarchyField = now;
-        if (now != was) ReconcileComponents(go);
+        if (now != was)
+        {
+            ReconcileComponents(go);
+            RenderChanges.Note(go);
+        }
         var children = go.transform.children;
         for (int i = 0; i < children.Count; i++) Refresh(children[i].gameObject);
     }

@@ -27,6 +27,9 @@ public sealed class Transform : Component
     /// <summary>Bumped by every change of any transform; lets a subsystem skip its scan when nothing moved at all.</summary>
     internal static int anyChangeStamp;
 
+    /// <summary>How many renderers on this object the host watches for changes (<see cref="RenderChanges"/>).</summary>
+    internal int watchedRenderers;
+
     public Transform? parent
     {
         get => parentField;
@@ -299,6 +302,7 @@ public sealed class Transform : Component
         worldDirty = true;
         changeStamp++;
         anyChangeStamp++;
+        if (watchedRenderers != 0) RenderChanges.Note(gameObject);
         foreach (var child in children) child.MarkDirty();
     }
 

@@ -45,6 +45,9 @@ public sealed class Material : Object
     /// <summary>Bumped by every edit, so the host refreshes what it derived from the material.</summary>
     internal int version { get; private set; }
 
+    /// <summary>The host merges renderers of this material and wants to hear of its edits (<see cref="RenderChanges"/>).</summary>
+    internal bool watched, changeNoted;
+
     public Material(Shader shader)
     {
         shaderField = IsAlive(shader) ? shader : Shader.Find(Shader.standardName);
@@ -206,7 +209,11 @@ public sealed class Material : Object
         foreach (var pair in from) to[pair.Key] = pair.Value;
     }
 
-    void Touch() => version++;
+    void Touch()
+    {
+        version++;
+        RenderChanges.Note(this);
+    }
 
-    internal override void OnDestroyEffect() { }
+    internal override void OnDestroyEffect() => RenderChanges.Note(this);
 }

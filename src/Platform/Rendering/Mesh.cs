@@ -25,6 +25,9 @@ public sealed class Mesh : Object
     /// <summary>Bumped by every edit.</summary>
     public int version { get; private set; }
 
+    /// <summary>The host merges this mesh and wants to hear of its edits (<see cref="RenderChanges"/>).</summary>
+    internal bool watched, changeNoted;
+
     public int vertexCount => vertexArray.Length;
 
     public Vector3[] vertices
@@ -313,7 +316,11 @@ public sealed class Mesh : Object
         return submesh;
     }
 
-    void Touch() => version++;
+    void Touch()
+    {
+        version++;
+        RenderChanges.Note(this);
+    }
 
-    internal override void OnDestroyEffect() { }
+    internal override void OnDestroyEffect() => RenderChanges.Note(this);
 }

@@ -21,6 +21,7 @@ public sealed class MeshFilter : Component
         {
             meshField = value;
             ownsMesh = false;
+            Changed();
         }
     }
 
@@ -32,14 +33,24 @@ public sealed class MeshFilter : Component
             if (ownsMesh && IsAlive(meshField)) return meshField;
             meshField = IsAlive(meshField) ? meshField.Copy() : new Mesh();
             ownsMesh = true;
+            Changed();
             return meshField;
         }
         set
         {
             meshField = value;
             ownsMesh = true;
+            Changed();
         }
     }
 
+    /// <summary>The renderer on this object now draws another mesh (or none).</summary>
+    void Changed()
+    {
+        if (owner is { } go) RenderChanges.Note(go);
+    }
+
     internal override void ResetAfterClone() => ownsMesh = false;
+
+    internal override void OnDestroyEffect() => Changed();
 }

@@ -12,11 +12,27 @@ public abstract class Renderer : Component
     bool[] ownedSlots = [];
 
     internal int registrySlot = -1;
+    /// <summary>Set aside by the host (<see cref="RenderRegistry.Park"/>): <see cref="registrySlot"/> is in the parked list.</summary>
+    internal bool registryParked;
 
     /// <summary>The host's per-renderer bookkeeping (batching, culling, visibility).</summary>
     internal object? hostData;
 
-    public bool enabled { get; set; } = true;
+    /// <summary>Set while the host watches this renderer for changes (<see cref="RenderChanges"/>): the transform it counts on.</summary>
+    internal Transform? watchedOn;
+    internal bool changeNoted;
+
+    bool enabledField = true;
+
+    public bool enabled
+    {
+        get => enabledField;
+        set
+        {
+            enabledField = value;
+            RenderChanges.Note(this);
+        }
+    }
 
     /// <summary>Seen by a camera in the last frame drawn (bounds inside its view). Always false headless.</summary>
     public bool isVisible { get; internal set; }
@@ -94,6 +110,7 @@ public abstract class Renderer : Component
 
     void Assign(Material?[]? value, bool owned)
     {
+        RenderChanges.Note(this);
         materialArray = value is null ? [] : (Material?[])value.Clone();
         ownedSlots = new bool[materialArray.Length];
         Array.Fill(ownedSlots, owned);
@@ -101,6 +118,7 @@ public abstract class Renderer : Component
 
     void SetSlot(int index, Material? value, bool owned)
     {
+        RenderChanges.Note(this);
         if (index >= materialArray.Length)
         {
             if (value is null) return;
@@ -135,11 +153,18 @@ public abstract class Renderer : Component
     internal override void ResetAfterClone()
     {
         registrySlot = -1;
+        registryParked = false;
         hostData = null;
+        watchedOn = null;
+        changeNoted = false;
         isVisible = false;
         // A copy shares its template's materials until it asks for its own.
         ownedSlots = new bool[materialArray.Length];
     }
 
-    internal override void OnDestroyEffect() => RenderRegistry.Remove(this);
+    internal override void OnDestroyEffect()
+    {
+        RenderRegistry.Remove(this);
+        RenderChanges.Note(this);
+    }
 }

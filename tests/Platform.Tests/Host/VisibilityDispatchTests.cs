@@ -22,8 +22,6 @@ public class VisibilityDispatchTests
 
         void Frame(params RendererState[] seenBy)
         {
-            // The tracker starts every frame unseen.
-            state.visibleThisFrame = goneState.visibleThisFrame = false;
             foreach (var s in seenBy) sight.See(s);
             sight.Dispatch();
         }

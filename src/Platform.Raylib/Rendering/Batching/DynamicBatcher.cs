@@ -1,10 +1,10 @@
 namespace Platform.RaylibHost;
 
 /// <summary>
-/// Merges, camera by camera, the small moving meshes in view that share a material into one draw: on the
-/// software driver a draw call costs more than placing a few hundred vertices on the CPU. Blend-shape meshes (a
-/// character's face) merge as they are deformed this frame. Transparent ones keep their own draws (they are
-/// sorted one by one).
+/// Merges, camera by camera, the small moving meshes in view that share a material and lights
+/// (<see cref="MergeGroups"/>) into one draw: on the software driver a draw call costs more than placing a few
+/// hundred vertices on the CPU. Blend-shape meshes (a character's face) merge as they are deformed this frame.
+/// Transparent ones keep their own draws (they are sorted one by one).
 /// </summary>
 internal sealed class DynamicBatcher : IDisposable
 {
@@ -12,37 +12,34 @@ internal sealed class DynamicBatcher : IDisposable
     const int largestMerged = 300;
     const int idleFramesBeforeFree = 300;
 
-    readonly Dictionary<MaterialState, List<RendererState>> waiting = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<MaterialState, MergedMesh> merged = new(ReferenceEqualityComparer.Instance);
-    readonly List<MaterialState> freeList = new();
+    readonly MergeGroups groups = new();
+    int sweepFrame;
+    readonly Func<MaterialState, bool> idle;
+
+    public DynamicBatcher() => idle = material => sweepFrame - material.lastUsedFrame > idleFramesBeforeFree;
 
     public static bool Mergeable(RendererState s, Mesh mesh, MaterialState material)
         => s.renderer is MeshRenderer or SkinnedMeshRenderer && s.textureOverride == 0 && !material.transparent
            && mesh.subMeshCount == 1 && mesh.vertexCount <= largestMerged;
 
-    public void Add(RendererState s, MaterialState material)
-    {
-        if (!waiting.TryGetValue(material, out var list)) waiting[material] = list = new List<RendererState>(16);
-        list.Add(s);
-    }
+    public void Add(RendererState s, MaterialState material, in LightChoice lights) => groups.Add(s, material, lights);
 
-    /// <summary>Submits this camera's merged draws; a material with a single mesh in view draws it as it is.</summary>
-    public void Flush(in ViewPoint camera, FrameLighting lights, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
+    /// <summary>Submits this camera's merged draws; a group with a single mesh in view draws it as it is.</summary>
+    public void Flush(in ViewPoint camera, DrawSubmitter submitter, Action<RendererState, MaterialState> drawAlone)
     {
-        foreach (var (material, list) in waiting)
+        foreach (var group in groups.active)
         {
-            if (list.Count == 0) continue;
+            var list = group.members;
+            var material = group.material;
             if (list.Count == 1)
             {
                 drawAlone(list[0], material);
-                list.Clear();
                 continue;
             }
-            if (!merged.TryGetValue(material, out var mesh)) merged[material] = mesh = new MergedMesh();
+            var mesh = group.mesh ??= new MergedMesh();
             mesh.Begin();
             foreach (var s in list)
                 if (!mesh.Add(s.poseMesh!, s.worldMatrix, s.worldBounds, camera)) drawAlone(s, material);
-            list.Clear();
             mesh.Upload();
             submitter.Add(new DrawCommand
             {
@@ -50,31 +47,22 @@ internal sealed class DynamicBatcher : IDisposable
                 material = material,
                 world = Matrix4x4.Identity,
                 worldInverse = Matrix4x4.Identity,
-                pointLit = lights.Reaches(mesh.bounds),
+                pointLit = group.lights.count > 0,
+                lights = group.lights,
                 bounds = mesh.bounds,
                 worldSpace = true,
                 distance = Vector3.DistanceSquared(camera.eye, mesh.bounds.center),
             });
         }
+        groups.Empty();
     }
 
     /// <summary>Forgets the materials not drawn for a while, with their merged meshes (all of them, for a new scene).</summary>
     public void Sweep(int frame, bool everything)
     {
-        foreach (var material in waiting.Keys)
-            if (everything || frame - material.lastUsedFrame > idleFramesBeforeFree) freeList.Add(material);
-        foreach (var material in freeList)
-        {
-            if (merged.Remove(material, out var mesh)) mesh.Dispose();
-            waiting.Remove(material);
-        }
-        freeList.Clear();
+        sweepFrame = frame;
+        groups.Sweep(everything ? null : idle);
     }
 
-    public void Dispose()
-    {
-        foreach (var mesh in merged.Values) mesh.Dispose();
-        merged.Clear();
-        waiting.Clear();
-    }
+    public void Dispose() => groups.Dispose();
 }

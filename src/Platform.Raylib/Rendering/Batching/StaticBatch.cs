@@ -27,6 +27,10 @@ internal sealed class StaticBatch
 
     /// <summary>The members' big flat faces, in the world, for hiding what lies behind them.</summary>
     public readonly List<OccluderQuad> occluders = new();
+    /// <summary>The material was cut-out when the occluders were gathered (then there are none).</summary>
+    public bool cutout;
+
+    public static bool IsCutout(Material material) => material.IsKeywordEnabled("_ALPHATEST_ON");
 
     readonly List<BakedLight> inReach = new();
 
@@ -51,7 +55,8 @@ internal sealed class StaticBatch
         combined.CombineMeshes(entries, mergeSubMeshes: true, useMatrices: true);
         occluders.Clear();
         // Cut-out materials have holes: they hide nothing.
-        if (!material.IsKeywordEnabled("_ALPHATEST_ON"))
+        cutout = IsCutout(material);
+        if (!cutout)
             foreach (var (member, subMesh) in members) OccluderQuad.Collect(member.batchedMesh!, subMesh, member.worldMatrix, occluders);
         GatherInReach(lights);
         if (inReach.Count > 0) CutWhereLit();

@@ -4,7 +4,7 @@ namespace Platform.RaylibHost;
 /// Merges renderers that keep still into <see cref="StaticBatch"/>es per material, layer and 32-metre cell of
 /// the ground plan, so a level's scenery costs a few draws instead of hundreds while each cell can still be culled.
 /// A renderer joins once it has settled (<see cref="Stillness"/>); it leaves when it moves, changes mesh,
-/// material or layer, or stops drawing.
+/// material or layer, or stops drawing, as the platform's change notices tell (<see cref="RenderChanges"/>).
 /// The still point and spot lights are baked into the batches they reach (<see cref="BakedLights"/>).
 /// </summary>
 internal sealed class StaticBatcher
@@ -16,6 +16,9 @@ internal sealed class StaticBatcher
     readonly Dictionary<(int material, int layer, int cellX, int cellZ), List<StaticBatch>> byKey = new();
     readonly List<StaticBatch> batchList = new();
     readonly MaterialStates materials;
+    readonly List<Renderer> changedRenderers = new();
+    readonly List<Mesh> changedMeshes = new();
+    readonly List<Material> changedMaterials = new();
 
     public StaticBatcher(MaterialStates materials) => this.materials = materials;
 
@@ -24,29 +27,64 @@ internal sealed class StaticBatcher
     /// <summary>The still lights the batches carry baked in.</summary>
     public BakedLights lights { get; } = new();
 
-    /// <summary>Drops members that no longer qualify, then merges again the batches that changed.</summary>
+    /// <summary>
+    /// Drops members that no longer qualify, then merges again the batches that changed. Only what the platform
+    /// noted as changed since the last frame is looked at (<see cref="RenderChanges"/>): a level's thousand-odd
+    /// still renderers cost nothing while they keep still.
+    /// </summary>
     public void Validate()
+    {
+        RenderChanges.Take(changedRenderers, changedMeshes, changedMaterials);
+        foreach (var r in changedRenderers)
+            if (r.hostData is RendererState { batch: { } batch } s && !StillFits(s, batch)) Leave(s, batch);
+        foreach (var mesh in changedMeshes) ValidateMembers(mesh, material: null);
+        foreach (var material in changedMaterials) ValidateMembers(mesh: null, material);
+        changedRenderers.Clear();
+        changedMeshes.Clear();
+        changedMaterials.Clear();
+    }
+
+    /// <summary>Checks again the members that draw an edited mesh or material; a material that became cut-out hides nothing any more.</summary>
+    void ValidateMembers(Mesh? mesh, Material? material)
     {
         foreach (var batch in batchList)
         {
+            if (material is not null)
+            {
+                if (!ReferenceEquals(batch.material, material)) continue;
+                if (batch.cutout != StaticBatch.IsCutout(material)) batch.dirty = true;
+            }
             for (int i = batch.members.Count - 1; i >= 0; i--)
             {
                 var state = batch.members[i].member;
-                if (StillFits(state, batch)) continue;
-                batch.members.RemoveAt(i);
-                state.batch = null;
-                batch.dirty = true;
+                if ((mesh is null || ReferenceEquals(state.batchedMesh, mesh)) && !StillFits(state, batch)) Leave(state, batch);
             }
         }
     }
 
+    static void Leave(RendererState state, StaticBatch batch)
+    {
+        var members = batch.members;
+        for (int i = 0; i < members.Count; i++)
+            if (members[i].member == state)
+            {
+                members.RemoveAt(i);
+                break;
+            }
+        state.batch = null;
+        batch.dirty = true;
+        RenderChanges.Unwatch(state.renderer);
+        RenderRegistry.Unpark(state.renderer);
+    }
+
+    /// <summary>By reference: a destroyed mesh or material reads as null, and would pass for the one destroyed.</summary>
     static bool StillFits(RendererState state, StaticBatch batch)
     {
         var r = state.renderer;
         if (!r.isDrawable || r.transform.changeStamp != state.stillness.seenStamp) return false;
-        if (r.gameObject.layer != state.batchedLayer || r.MaterialAt(0) != batch.material || batch.material.isTransparent) return false;
+        if (r.gameObject.layer != state.batchedLayer || !ReferenceEquals(r.MaterialAt(0), batch.material) || batch.material.isTransparent) return false;
         var mesh = r.ResolveMesh();
-        return mesh == state.batchedMesh && mesh!.version == state.batchedMeshVersion;
+        return Object.IsAlive(mesh) && ReferenceEquals(mesh, state.batchedMesh) && mesh.version == state.batchedMeshVersion;
     }
 
     /// <summary>Whether a renderer that has kept still long enough may join a batch.</summary>
@@ -85,6 +123,9 @@ internal sealed class StaticBatcher
         state.batchedMesh = mesh;
         state.batchedMeshVersion = mesh.version;
         state.batchedLayer = layer;
+        RenderChanges.Watch(state.renderer);
+        RenderChanges.Watch(mesh);
+        RenderChanges.Watch(material);
     }
 
     /// <summary>Merges changed batches again (and bakes those whose lights changed), and lets go of empty ones.</summary>
@@ -122,7 +163,12 @@ internal sealed class StaticBatcher
     {
         foreach (var batch in batchList)
         {
-            foreach (var (member, _) in batch.members) member.batch = null;
+            foreach (var (member, _) in batch.members)
+            {
+                member.batch = null;
+                RenderChanges.Unwatch(member.renderer);
+                RenderRegistry.Unpark(member.renderer);
+            }
             Object.DestroyImmediate(batch.combined);
         }
         batchList.Clear();

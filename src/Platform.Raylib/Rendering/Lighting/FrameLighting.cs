@@ -8,8 +8,11 @@ namespace Platform.RaylibHost;
 internal sealed class FrameLighting(BakedLights baked)
 {
     readonly List<(float distance, Light light)> candidates = new();
-    readonly List<(float distance, Light light)> reachingBox = new();
+    readonly List<(float gives, int candidate)> reachingBox = new();
+    readonly Light[] chosen = new Light[LitShader.maxLights];
     static readonly Comparison<(float distance, Light light)> nearestFirst = static (a, b) => a.distance.CompareTo(b.distance);
+    static readonly Comparison<(float gives, int candidate)> strongestFirst = static (a, b) => b.gives.CompareTo(a.gives);
+    static readonly Comparison<(float gives, int candidate)> inFrameOrder = static (a, b) => a.candidate.CompareTo(b.candidate);
     readonly Func<Light, bool> notBaked = light => !baked.IsBaked(light);
 
     public Vector3 sunDirection { get; private set; }
@@ -62,26 +65,39 @@ internal sealed class FrameLighting(BakedLights baked)
         unbaked.Fill(candidates, notBaked);
     }
 
-    /// <summary>Whether any point or spot light reaches into the box.</summary>
-    public bool Reaches(in Bounds box)
-    {
-        foreach (var (_, light) in candidates)
-            if (Reach(light, box) < 0f) return true;
-        return false;
-    }
-
-    /// <summary>The lights that reach into a moving draw's box, those it lies deepest inside first (for <see cref="For"/>).</summary>
-    public PointLightSet NearestTo(in Bounds box)
+    /// <summary>
+    /// The lights a moving draw is lit by: those that reach into its box, and of more than four the four that give
+    /// it most (a static batch bakes every one: the weakest are the least missed). A merged draw takes the choice of
+    /// each of its members alone, never one made for their joint box, which may span rooms and their lamps.
+    /// </summary>
+    public LightChoice Choose(in Bounds box)
     {
         reachingBox.Clear();
-        foreach (var (_, light) in candidates)
+        for (int i = 0; i < candidates.Count; i++)
         {
-            float reach = Reach(light, box);
-            if (reach < 0f) reachingBox.Add((reach, light));
+            var light = candidates[i].light;
+            float range = MathF.Max(light.range, 1e-3f);
+            float falloff = 1f - box.SqrDistance(light.transform.position) / (range * range);
+            if (falloff <= 0f) continue;
+            var radiance = LightTerms.Radiance(light);
+            reachingBox.Add((MathF.Max(radiance.X, MathF.Max(radiance.Y, radiance.Z)) * falloff * falloff, i));
         }
-        reachingBox.Sort(nearestFirst);
-        nearBox.Fill(reachingBox, include: null);
-        return nearBox;
+        if (reachingBox.Count > LitShader.maxLights)
+        {
+            reachingBox.Sort(strongestFirst);
+            reachingBox.RemoveRange(LitShader.maxLights, reachingBox.Count - LitShader.maxLights);
+        }
+        // In the frame's order: the same lamps make the same choice, whatever each gives.
+        reachingBox.Sort(inFrameOrder);
+        for (int i = 0; i < reachingBox.Count; i++) chosen[i] = candidates[reachingBox[i].candidate].light;
+        return new LightChoice(chosen.AsSpan(0, reachingBox.Count));
+    }
+
+    /// <summary>Hands the shaders a moving draw's lights (for <see cref="For"/>).</summary>
+    public PointLightSet Use(in LightChoice choice)
+    {
+        ownLights.Fill(choice);
+        return ownLights;
     }
 
     /// <summary>
@@ -94,16 +110,13 @@ internal sealed class FrameLighting(BakedLights baked)
         return lights.hasSpot && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > LightBaker.cell;
     }
 
-    /// <summary>How far the box lies from the light, less the light's range: below zero inside its reach.</summary>
-    static float Reach(Light light, in Bounds box) => MathF.Sqrt(box.SqrDistance(light.transform.position)) - MathF.Max(light.range, 1e-3f);
-
-    /// <summary>The lights of the moving draw last asked about (<see cref="NearestTo"/>).</summary>
-    PointLightSet nearBox { get; } = new();
+    /// <summary>The lights of the moving draw last drawn (<see cref="Use"/>).</summary>
+    readonly PointLightSet ownLights = new();
 
     /// <summary>The camera's nearest lights that are not baked into the static batches, for those batches.</summary>
     public PointLightSet unbaked { get; } = new();
 
-    public PointLightSet For(LitFeatures features) => features.HasFlag(LitFeatures.BakedLight) ? unbaked : nearBox;
+    public PointLightSet For(LitFeatures features) => features.HasFlag(LitFeatures.BakedLight) ? unbaked : ownLights;
 
     public void ApplyTo(LitShader lit)
     {

@@ -16,25 +16,41 @@ internal sealed class PointLightSet
     public ReadOnlySpan<Vector4> Spots => spots.AsSpan(0, count);
 
     /// <summary>Takes the first lights of <paramref name="ranked"/> (nearest first) that <paramref name="include"/> lets in.</summary>
-    public void Fill(List<(float distance, Light light)> ranked, Func<Light, bool>? include)
+    public void Fill(List<(float distance, Light light)> ranked, Func<Light, bool> include)
     {
-        count = 0;
-        hasSpot = false;
+        Begin();
         foreach (var (_, light) in ranked)
         {
             if (count == LitShader.maxLights) break;
-            if (include is not null && !include(light)) continue;
-            var t = light.transform;
-            float range = MathF.Max(light.range, 1e-3f);
-            bool spot = light.type == LightType.Spot;
-            positions[count] = new Vector4(t.position, 1f / (range * range));
-            colors[count] = new Vector4(LightTerms.Radiance(light), 0f);
-            spots[count] = spot
-                ? new Vector4(t.forward.normalized, LightTerms.SpotCos(light))
-                : new Vector4(0f, 0f, 0f, -2f);
-            hasSpot |= spot;
-            count++;
+            if (include(light)) Add(light);
         }
+    }
+
+    /// <summary>Takes a moving draw's lights.</summary>
+    public void Fill(in LightChoice choice)
+    {
+        Begin();
+        for (int i = 0; i < choice.count; i++) Add(choice[i]);
+    }
+
+    void Begin()
+    {
+        count = 0;
+        hasSpot = false;
+    }
+
+    void Add(Light light)
+    {
+        var t = light.transform;
+        float range = MathF.Max(light.range, 1e-3f);
+        bool spot = light.type == LightType.Spot;
+        positions[count] = new Vector4(t.position, 1f / (range * range));
+        colors[count] = new Vector4(LightTerms.Radiance(light), 0f);
+        spots[count] = spot
+            ? new Vector4(t.forward.normalized, LightTerms.SpotCos(light))
+            : new Vector4(0f, 0f, 0f, -2f);
+        hasSpot |= spot;
+        count++;
     }
 
     /// <summary>Whether any of the lights reaches into the box.</summary>

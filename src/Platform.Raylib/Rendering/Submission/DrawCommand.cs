@@ -20,7 +20,9 @@ internal struct DrawCommand
     public bool bakedLight;
     /// <summary>A merged mesh (static or moving), already in world space with unit normals.</summary>
     public bool worldSpace;
-    /// <summary>A moving draw's world box, for the lights that reach it.</summary>
+    /// <summary>A moving draw's lights (it may merge, and settle into a static batch, only lit the same).</summary>
+    public LightChoice lights;
+    /// <summary>A moving draw's world box, for how big its faces may be.</summary>
     public Bounds bounds;
     /// <summary>Squared distance from the camera, for the draw order.</summary>
     public float distance;

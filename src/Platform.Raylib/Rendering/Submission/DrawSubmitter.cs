@@ -105,7 +105,7 @@ internal sealed class DrawSubmitter
         }
         // A moving draw takes the lights that reach it, whichever the camera's nearest are.
         bool ownLights = features.HasFlag(LitFeatures.PointLights) && !features.HasFlag(LitFeatures.BakedLight);
-        if (ownLights && FrameLighting.NeedsPixelLights(c.bounds, lighting.NearestTo(c.bounds))) features |= LitFeatures.PixelLights;
+        if (ownLights && FrameLighting.NeedsPixelLights(c.bounds, lighting.Use(c.lights))) features |= LitFeatures.PixelLights;
         var shader = lit.Get(features);
         if (ownLights) lighting.ApplyLightsTo(shader);
         var u = shader.uniforms;

@@ -27,5 +27,6 @@ internal sealed class RendererState(Renderer renderer, RendererTracker owner)
     public int batchedMeshVersion;
     public int batchedLayer;
 
-    public bool visibleThisFrame;
+    /// <summary>The round of <see cref="VisibilityDispatch"/> in which a camera last saw it.</summary>
+    public int seenRound;
 }

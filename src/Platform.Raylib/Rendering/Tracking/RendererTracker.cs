@@ -1,14 +1,16 @@
 namespace Platform.RaylibHost;
 
 /// <summary>
-/// Once a frame, before the cameras: walks every renderer, notes which kept still and which moved, merges the
-/// still ones into static batches, works out where the rest are drawn (moving bodies at their smoothed pose)
-/// and sorts them into the frame's dynamic and particle lists.
+/// Once a frame, before the cameras: walks the renderers not merged into a static batch, notes which kept still
+/// and which moved, merges the still ones into static batches (which then park them out of the walk: the batches
+/// hear of their changes, see <see cref="StaticBatcher.Validate"/>), works out where the rest are drawn (moving
+/// bodies at their smoothed pose) and sorts them into the frame's dynamic and particle lists.
 /// </summary>
 internal sealed class RendererTracker(StaticBatcher batcher, TextMeshBuilder texts)
 {
     readonly List<RendererState> dynamicStates = new(1024);
     readonly List<RendererState> particleStates = new(32);
+    readonly List<Renderer> joined = new(64);
 
     /// <summary>Renderers drawn one by one this frame (not batched), with their pose.</summary>
     public IReadOnlyList<RendererState> dynamic => dynamicStates;
@@ -25,7 +27,6 @@ internal sealed class RendererTracker(StaticBatcher batcher, TextMeshBuilder tex
         {
             var r = all[i];
             var s = StateOf(r);
-            s.visibleThisFrame = false;
             if (s.batch is not null || !r.isDrawable) continue;
             s.stillness.Observe(r.transform.changeStamp);
             if (r is ParticleSystemRenderer) { particleStates.Add(s); continue; }
@@ -33,13 +34,20 @@ internal sealed class RendererTracker(StaticBatcher batcher, TextMeshBuilder tex
             var mesh = r.ResolveMesh();
             if (!Object.IsAlive(mesh) || mesh.vertexCount == 0) continue;
             UpdatePose(s, mesh);
-            if (StaticBatcher.Qualifies(s, mesh)) batcher.Join(s, mesh);
+            if (StaticBatcher.Qualifies(s, mesh))
+            {
+                batcher.Join(s, mesh);
+                joined.Add(r);
+            }
             else
             {
                 FollowBody(s, mesh);
                 dynamicStates.Add(s);
             }
         }
+        // Not while walking the list it takes them out of.
+        foreach (var r in joined) RenderRegistry.Park(r);
+        joined.Clear();
         batcher.RebuildChanged();
     }
 
