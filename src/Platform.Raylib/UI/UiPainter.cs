@@ -47,9 +47,9 @@ public sealed class UiPainter : IDisposable
         var items = drawList.items;
         if (items.Count == 0) return;
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
+        PainterCalls.FlushBatch();
+        PainterCalls.BackfaceCulling(false);
+        PainterCalls.DepthTest(false);
         try
         {
             // Runs of graphics under one clip, each painted in an order that keeps a texture's draws together.
@@ -77,8 +77,8 @@ public sealed class UiPainter : IDisposable
         {
             order.Clear();
             scissor.Clear();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
+            PainterCalls.FlushBatch();
+            PainterCalls.BackfaceCulling(true);
         }
     }
 
