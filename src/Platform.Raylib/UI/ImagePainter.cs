@@ -15,7 +15,8 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
     /// <summary>What an image samples and how its rectangle maps onto it.</summary>
     readonly record struct Source(uint textureId, Rect uvRect, Vector4 uvBorder, bool isShape);
 
-    public void Paint(in UiDrawItem item, Image image, int screenHeight)
+    /// <param name="hole">Pixels to leave out, which an opaque card painted later covers (<see cref="OpaqueCover"/>).</param>
+    public void Paint(in UiDrawItem item, Image image, int screenHeight, Rect? hole = null)
     {
         var source = SourceOf(image);
         Rect rect = image.preserveAspect && image.sprite ? FitAspect(item.rect, image.sprite.rect.size) : item.rect;
@@ -43,7 +44,17 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
             else DrawShape(source, rect, radius, effect.effectColor, effect.effectColor, fill, alpha, screenHeight, distance);
         }
         var tint = image.tint * item.inheritedTint;
-        DrawShape(source, rect, radius, image.color * tint, image.bottomColor * tint, fill, item.alpha, screenHeight, Vector2.Zero);
+        if (hole is { } h) DrawAround(source, rect, h, image.color * tint, image.bottomColor * tint, item.alpha, screenHeight);
+        else DrawShape(source, rect, radius, image.color * tint, image.bottomColor * tint, fill, item.alpha, screenHeight, Vector2.Zero);
+    }
+
+    /// <summary>A plain rectangle without the part <paramref name="hole"/> (inside it): the eight cells of a nine-slice round it.</summary>
+    void DrawAround(in Source source, Rect rect, Rect hole, Color top, Color bottom, float alpha, int screenHeight)
+    {
+        mesh.Clear();
+        var border = new Vector4(hole.xMin - rect.xMin, hole.yMin - rect.yMin, rect.xMax - hole.xMax, rect.yMax - hole.yMax);
+        mesh.Add(rect, source.uvRect, border, Vector4.Zero, top, bottom, ImageFill.whole, hollow: true);
+        UiTriangles.Draw(mesh.triangles, source.textureId, screenHeight, alpha, Vector2.Zero);
     }
 
     /// <summary>
@@ -53,10 +64,8 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
     /// </summary>
     internal static Vector2? OutlineRingWidth(Image image, in UiDrawItem item, in ImageFill fill, Vector2 distance)
     {
-        if (image.shape == ImageShape.Circle || distance.X != distance.Y || distance.X <= 0f || fill != ImageFill.whole) return null;
-        var tint = image.tint * item.inheritedTint;
-        bool opaque = item.alpha >= 1f && (image.color * tint).a >= 1f && (image.bottomColor * tint).a >= 1f;
-        return opaque ? distance : null;
+        if (image.shape == ImageShape.Circle || distance.X != distance.Y || distance.X <= 0f) return null;
+        return OpaqueCover.Opaque(image, item, fill) ? distance : null;
     }
 
     /// <summary>

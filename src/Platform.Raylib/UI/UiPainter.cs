@@ -20,6 +20,7 @@ public sealed class UiPainter : IDisposable
     readonly UiPaintOrder order = new();
     bool metricsInstalled;
     int frame;
+    OpaqueCover? cover;
 
     /// <summary>A painter with its own texture copies.</summary>
     public UiPainter() : this(new GpuTextures(), ownsTextures: true) { }
@@ -47,6 +48,7 @@ public sealed class UiPainter : IDisposable
         var items = drawList.items;
         if (items.Count == 0) return;
 
+        cover = OpaqueCover.Largest(items);
         PainterCalls.FlushBatch();
         PainterCalls.BackfaceCulling(false);
         PainterCalls.DepthTest(false);
@@ -82,7 +84,7 @@ public sealed class UiPainter : IDisposable
         }
     }
 
-    static bool Drawn(in UiDrawItem item)
+    internal static bool Drawn(in UiDrawItem item)
     {
         if (!item.visible || item.alpha <= 0f || !item.graphic) return false;
         // Clear graphics (look areas, hit zones) still take pointers but cost a blend of their area: skip drawing them.
@@ -102,7 +104,7 @@ public sealed class UiPainter : IDisposable
                 var item = items[order.ItemAt(at)];
                 switch (item.graphic)
                 {
-                    case Image image: imagePainter.Paint(item, image, screenHeight); break;
+                    case Image image: imagePainter.Paint(item, image, screenHeight, cover?.HoleIn(order.ItemAt(at), item, image)); break;
                     case RawImage raw: imagePainter.Paint(item, raw, screenHeight); break;
                     case Text text: textPainter.Paint(item, text, screenHeight); break;
                 }
