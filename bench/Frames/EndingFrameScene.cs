@@ -19,9 +19,22 @@ internal sealed class EndingFrameScene(int level, float seconds) : FrameScene
         var script = flow.levelControllers[level]!.GetComponent<Game.levelController>()!;
         // The pranks themselves are the playthroughs' business: here they are simply done.
         foreach (var objective in script.objectives.ToList())
-            if (objective && objective.GetComponent<Game.interactable>() is { } use) use.interact();
+            if (objective) DoOnTheSpot(script, objective);
         var endings = Game.EndingCinematics.instance ?? throw new InvalidOperationException("no endings");
         for (int i = 0; i < 120 && !endings.playing; i++) Steps(1);
         Steps((int)(seconds / FrameHarness.frameSeconds));
+    }
+
+    /// <summary>Each kind of prank the way its tool ends it: used, broken, shattered, or (a bird house) knocked off its pole.</summary>
+    static void DoOnTheSpot(Game.levelController script, GameObject objective)
+    {
+        if (objective.GetComponent<Game.interactable>() is { Type: Game.interactable.type.nothing })
+        {
+            script.objectiveCompleted(objective);
+            Object.Destroy(objective);
+        }
+        else if (objective.GetComponent<Game.breakableObject>() is { } breakable) breakable.breakObject();
+        else if (objective.GetComponent<Game.breakableGlass>() is { } glass) glass.braekObject(objective.transform.position);
+        else if (objective.GetComponent<Game.interactable>() is { } use) use.interact();
     }
 }

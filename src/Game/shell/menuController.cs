@@ -67,16 +67,7 @@ public sealed class menuController : Behaviour
     }
 
     /// <summary>The six first-run defaults, written once: "init" guards them for good.</summary>
-    public void InitalizeData()
-    {
-        if (PlayerPrefs.GetInt(SavedKeys.init) != 0) return;
-        PlayerPrefs.SetInt(SavedKeys.sound, 1);
-        PlayerPrefs.SetFloat(SavedKeys.music, 0.3f);
-        PlayerPrefs.SetFloat(SavedKeys.sensitivity, 1f);
-        PlayerPrefs.SetInt(SavedKeys.firstWeaponPurchase, 0);
-        PlayerPrefs.SetInt(SavedKeys.init, 1);
-        PlayerPrefs.SetInt(SavedKeys.coins, 400);
-    }
+    public void InitalizeData() => FirstRunDefaults.Write();
 
     public void updateCoins()
     {

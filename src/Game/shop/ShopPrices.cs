@@ -15,13 +15,16 @@ public static class ShopPrices
     public sealed record Item(string trayName, string itemName, string key, int price, int stock = 1, bool stockable = false,
         bool colours = false, int pack = 1);
 
-    public static readonly Item slingshot = new("Slingshot", "Slingshot + 30 stones", ToolOwnership.slingshotKey, 250);
+    /// <summary>The ammunition a tool comes with, so the player can use it at once.</summary>
+    public const int stonesWithSlingshot = 30, dartsWithNerfGun = 15;
+
+    public static readonly Item slingshot = new("Slingshot", $"Slingshot + {stonesWithSlingshot} stones", ToolOwnership.slingshotKey, 250);
     public static readonly Item stones = new("Stones", "Bag of 20 stones", ToolOwnership.slingshotStonesKey, 60, stock: 3, stockable: true, pack: 20);
     public static readonly Item waterGun = new("Water Gun", "Water Gun", ToolOwnership.waterGunKey, 350);
     public static readonly Item balloons = new("Water Balloons", "4 Water Balloons", ToolOwnership.waterBaloonsKey, 150, stock: 3, stockable: true);
     public static readonly Item sprayCans = new("Spray Paint", "Spray Paint, a colour", ToolOwnership.sprayCanPrefix, 200, stock: ToolOwnership.sprayColours, colours: true);
     public static readonly Item bat = new("Baseball Bat", "Baseball Bat", ToolOwnership.baseballBatKey, 400);
-    public static readonly Item nerfGun = new("Nerf Gun", "Nerf Gun", ToolOwnership.nerfGunKey, 600);
+    public static readonly Item nerfGun = new("Nerf Gun", $"Nerf Gun + {dartsWithNerfGun} darts", ToolOwnership.nerfGunKey, 600);
     public static readonly Item darts = new("Darts", "Box of 15 darts", ToolOwnership.nerfBulletsKey, 100, stock: 3, stockable: true, pack: 15);
     public static readonly Item rcCar = new("RC Car", "Remote-Control Car", ToolOwnership.rcCarKey, 500);
 

@@ -8,8 +8,8 @@ public sealed class shopTray : Behaviour
 {
     // A bought colour's can leaves the tray this long after the purchase.
     const float colourCanLeaves = 0.3f;
-    // The slingshot comes with its first stones, and one balloon purchase is a pack: the key's own +1 on top.
-    const int stonesWithSlingshot = 30, extraBalloonsPerPack = 3;
+    // One balloon purchase is a pack: the key's own +1 on top.
+    const int extraBalloonsPerPack = 3;
 
     public string itemName = "";
     public Sprite?[] renders = [];
@@ -96,7 +96,9 @@ public sealed class shopTray : Behaviour
         }
         // Each purchase takes the next model off the tray (the shop buys one at a time).
         for (int i = 0; i < ammount; i++) ObjectSwitch.Set(items.ElementAtOrDefault(itemsBought + i), false);
-        if (playerPrefToSet == ToolOwnership.slingshotKey) Add(ToolOwnership.slingshotStonesKey, stonesWithSlingshot);
+        // The guns come loaded.
+        if (playerPrefToSet == ToolOwnership.slingshotKey) Add(ToolOwnership.slingshotStonesKey, ShopPrices.stonesWithSlingshot);
+        if (playerPrefToSet == ToolOwnership.nerfGunKey) Add(ToolOwnership.nerfBulletsKey, ShopPrices.dartsWithNerfGun);
         if (playerPrefToSet == ToolOwnership.waterBaloonsKey) Add(ToolOwnership.waterBaloonsKey, extraBalloonsPerPack);
         Add(playerPrefToSet, ammount * pack);
         return 0;

@@ -25,6 +25,8 @@ public class Tutorial : Behaviour
 
     /// <summary>The step the walkthrough is waiting on, for the HUD and tests.</summary>
     public string step { get; private set; } = "";
+    /// <summary>The walkthrough has begun and not yet finished.</summary>
+    public bool underWay => step is not ("" or "done");
 
     public override void Start()
     {

@@ -185,8 +185,30 @@ public class levelController : Behaviour
 
     void SetNeighbourGoing()
     {
+        if (!NeighbourAI) return;
+        var walkthrough = FindObjectOfType<Tutorial>();
+        if (walkthrough && walkthrough.underWay) StartCoroutine(PhoneCallThrough(walkthrough));
+        else StartRound();
+    }
+
+    void StartRound()
+    {
         if (NeighbourAI) NeighbourAI.currentState = walkOutside ? neighbourAI.States.walkOutside : neighbourAI.States.Patrolling;
     }
+
+    /// <summary>A first-time player is still learning to walk: she takes a phone call where she stands (seeing and
+    /// hearing as ever) until the walkthrough is over, or a minute at most, and only then starts her round.</summary>
+    IEnumerator PhoneCallThrough(Tutorial walkthrough)
+    {
+        NeighbourAI!.currentState = neighbourAI.States.OnPhone;
+        float hangUpAt = Time.time + longestPhoneCall;
+        while (walkthrough && walkthrough.underWay && Time.time < hangUpAt
+               && NeighbourAI && NeighbourAI.currentState == neighbourAI.States.OnPhone)
+            yield return null;
+        if (NeighbourAI && NeighbourAI.currentState == neighbourAI.States.OnPhone) StartRound();
+    }
+
+    public const float longestPhoneCall = 60f;
 
     public void endCinematicCam()
     {

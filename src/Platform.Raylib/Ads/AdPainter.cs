@@ -67,7 +67,7 @@ public sealed class AdPainter
         }
 
         if (ad.canClose && (Raylib.IsKeyPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.RightFaceRight) || OverlayDrawing.Clicked(closeBox))) ad.Close();
-        else if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), closeBox)) ad.Click();
+        else if (RaylibInput.leftPressed && !Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), closeBox)) ad.Click();
     }
 
     static void Consent(int width, int height, float unit)

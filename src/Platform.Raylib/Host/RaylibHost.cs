@@ -153,6 +153,7 @@ public sealed class RaylibHost : IHost, IDisposable
         Clipboard.available = false;
         ui.Dispose();
         audio.Dispose();
+        input.Dispose();
         scene.Dispose();
         FontLibrary.Unload();
         Raylib.CloseWindow();

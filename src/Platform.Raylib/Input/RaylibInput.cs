@@ -7,8 +7,22 @@ namespace Platform.RaylibHost;
 /// No touches on this host: raylib's desktop platform (GLFW) has no touch input, and the touch points it
 /// reports only mirror the mouse, which the game already reads as the mouse.
 /// </summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
+    readonly ClickRecovery clicks = new();
+    readonly X11ButtonEvents? buttonEvents;
+
+    /// <summary>The left button went down this frame, a recovered quick click included (for the painters that take clicks themselves).</summary>
+    public static bool leftPressed { get; private set; }
+    static bool leftWasDown;
+
+    public RaylibInput()
+    {
+        buttonEvents = X11ButtonEvents.Open(out string? unavailable);
+        if (unavailable is not null)
+            Debug.PlatformWarning($"{unavailable}: a click pressed and let go within one frame may be missed");
+    }
+
     /// <summary>Step 3 of the frame.</summary>
     public void Poll()
     {
@@ -31,10 +45,6 @@ public sealed class RaylibInput
             if (KeyMap.TryGetCode(key, out var code)) InputFeed.SetKey(code, true);
     }
 
-    /// <remarks>
-    /// raylib keeps no queue of mouse presses: a button pressed and released between two frames leaves no
-    /// trace in its state, so such a click cannot be recovered here (injected clicks must hold the button).
-    /// </remarks>
     void ReadMouse()
     {
         // Window coordinates, top-left origin, scaled to the render size (they differ on high-DPI screens).
@@ -43,11 +53,16 @@ public sealed class RaylibInput
         bool locked = FollowLock();
         Vector2 raw = locked ? lockedAt : Raylib.GetMousePosition();
         var position = new Vector2(raw.X * renderWidth / screenWidth, renderHeight - raw.Y * renderHeight / screenHeight);
-        InputFeed.SetMouse(position,
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsMouseButtonDown(MouseButton.Right),
-            Raylib.IsMouseButtonDown(MouseButton.Middle),
-            Raylib.GetMouseWheelMoveV());
+        // raylib keeps no queue of mouse presses: a button pressed and released between two frames leaves no
+        // trace in its state. The display's own account of the buttons gives such clicks back.
+        buttonEvents?.Drain(clicks);
+        bool ours = Raylib.IsWindowFocused() && (locked || Raylib.IsCursorOnScreen());
+        bool left = clicks.Resolve(0, Raylib.IsMouseButtonDown(MouseButton.Left), ours);
+        bool right = clicks.Resolve(1, Raylib.IsMouseButtonDown(MouseButton.Right), ours);
+        bool middle = clicks.Resolve(2, Raylib.IsMouseButtonDown(MouseButton.Middle), ours);
+        leftPressed = left && !leftWasDown;
+        leftWasDown = left;
+        InputFeed.SetMouse(position, left, right, middle, Raylib.GetMouseWheelMoveV());
         if (locked)
         {
             var motion = Raylib.GetMouseDelta();
@@ -73,4 +88,6 @@ public sealed class RaylibInput
         }
         return wanted;
     }
+
+    public void Dispose() => buttonEvents?.Dispose();
 }

@@ -40,5 +40,5 @@ internal static class OverlayDrawing
     }
 
     public static bool Clicked(Rectangle box) =>
-        Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), box);
+        RaylibInput.leftPressed && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), box);
 }

@@ -45,6 +45,7 @@ public sealed class ShopTests : IDisposable
         { "Water Balloons", [("waterBaloons", 4)] },
         { "Stones", [("slingshotStones", 20)] },
         { "Darts", [("nerfBullets", 15)] },
+        { "Nerf Gun", [("nerfGun", 1), ("nerfBullets", 15)] },
         { "Water Gun", [("waterGun", 1)] },
         { "RC Car", [("rcCarToy", 1)] },
     };
@@ -222,9 +223,10 @@ public sealed class ShopTests : IDisposable
             foreach (var key in new[] { record.preReqItem, record.preReqAmmo })
             {
                 if (key.Length == 0 || ShopPrices.Selling(key) is not { } item) continue;
-                // Tools stay; balloons are thrown, so a later balloon level buys them again. Stones come with the slingshot.
+                // Tools stay; balloons are thrown, so a later balloon level buys them again. Stones come with the slingshot, darts with the nerf gun.
                 bool consumed = item.stockable;
                 if (key == "slingshotStones" && owned.Contains(ShopPrices.slingshot)) continue;
+                if (key == "nerfBullets" && owned.Contains(ShopPrices.nerfGun)) continue;
                 if (!consumed && !owned.Add(item)) continue;
                 spent += item.price;
             }

@@ -8,6 +8,11 @@ using static StoryInput;
 /// <summary>The whole story from a fresh install: each level chosen in the menu, its tool bought there with the coins the levels before it paid, and played to its cleared panel.</summary>
 public class CampaignTests(ITestOutputHelper output)
 {
+    // What a player who clears the levels in order buys before each: every tool once, balloons for the balloon
+    // level, and no ammunition, since the slingshot comes with stones and the nerf gun with darts.
+    static readonly string[][] purchases =
+        [[], [], ["slingshot"], ["waterGun"], ["waterBaloons"], ["sprayCan0"], [], ["baseballBat"], ["nerfGun"], []];
+
     [Fact]
     public void A_fresh_player_clears_the_ten_levels_in_order_buying_each_tool_with_the_coins_earned()
     {
@@ -25,6 +30,7 @@ public class CampaignTests(ITestOutputHelper output)
             int before = PlayerPrefs.GetInt(SavedKeys.coins);
             var bought = BuyWhatTheLevelNeeds(level);
             int spent = before - PlayerPrefs.GetInt(SavedKeys.coins);
+            Assert.Equal(purchases[level], bought);
 
             Click(Button("Play Button"));
             Wait(30);

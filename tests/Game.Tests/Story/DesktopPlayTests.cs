@@ -8,16 +8,19 @@ public class DesktopPlayTests
     static float Yaw(controller body) => body.transform.eulerAngles.Y;
 
     [Fact]
-    public void The_tutorial_is_finished_with_mouse_and_keyboard_alone()
+    public void The_tutorial_is_finished_with_mouse_and_keyboard_alone_while_she_is_on_the_phone()
     {
         using var _ = new StoryFixture();
-        LoadLevel(8, tutorialDone: false);
-        WithoutTheNeighbour();
+        LoadLevel(0, tutorialDone: false);
+        PastTheOpening(0);
         var tutorial = Object.FindObjectOfType<Tutorial>()!;
         var body = Object.FindObjectOfType<controller>()!;
-        Press(KeyCode.Return);
-        Wait(2);
+        var her = Object.FindObjectOfType<neighbourAI>()!;
+        var herPlace = her.transform.position;
         Assert.Equal("look", tutorial.step);
+        Wait(60 * 20); // a new player taking their time: she stays on her call
+        Assert.Equal(neighbourAI.States.OnPhone, her.currentState);
+        Assert.True(Vector3.Distance(herPlace, her.transform.position) < 0.1f);
 
         MouseLook(new Vector2(20f, 0f));
         Wait(130);
@@ -36,11 +39,34 @@ public class DesktopPlayTests
         Aim(body.lookScript!, door.GetComponentInChildren<Collider>()!.bounds.center);
         Wait(2);
         Assert.Equal("door", tutorial.step);
-        MouseLook(new Vector2(900f, 0f)); // looks away: the door button goes
-        Wait(2);
+        Assert.Equal(neighbourAI.States.OnPhone, her.currentState);
+        Press(KeyCode.E); // swings it away: the door button goes
+        Wait(60);
 
         Assert.Equal("done", tutorial.step); // no car owned: no car step
         Assert.Equal(1, PlayerPrefs.GetInt("TutorialDone"));
+        Assert.Equal(neighbourAI.States.Patrolling, her.currentState); // the call is over: her round begins
+    }
+
+    [Fact]
+    public void Her_phone_call_ends_after_a_minute_however_long_the_tutorial_takes_and_a_player_who_knows_the_controls_meets_her_round_at_once()
+    {
+        using (new StoryFixture())
+        {
+            LoadLevel(0, tutorialDone: false);
+            PastTheOpening(0);
+            var her = Object.FindObjectOfType<neighbourAI>()!;
+            Wait((int)(levelController.longestPhoneCall * 60) - 60 * 10);
+            Assert.Equal(neighbourAI.States.OnPhone, her.currentState);
+            Wait(60 * 11);
+            Assert.Equal(neighbourAI.States.Patrolling, her.currentState);
+            Assert.Equal("look", Object.FindObjectOfType<Tutorial>()!.step);
+        }
+        using (new StoryFixture())
+        {
+            StartPlaying(0);
+            Assert.Equal(neighbourAI.States.Patrolling, Object.FindObjectOfType<neighbourAI>()!.currentState);
+        }
     }
 
     [Fact]

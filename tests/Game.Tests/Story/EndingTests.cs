@@ -50,10 +50,10 @@ public class EndingTests
         Assert.True(played, "the ending never played");
         Assert.True(flow.isCleared);
         Assert.True(flow.clearPanel!.activeSelf);
-        Assert.Equal(level * 100 + 50, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(FirstRunDefaults.startingCoins + level * 100 + 50, PlayerPrefs.GetInt("coins"));
         Assert.False(flow.gameplayPanel!.activeSelf, "the controls come back only through the cleared panel");
         Wait(60 * 10);
-        Assert.Equal(level * 100 + 50, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(FirstRunDefaults.startingCoins + level * 100 + 50, PlayerPrefs.GetInt("coins"));
     }
 
     [Fact]

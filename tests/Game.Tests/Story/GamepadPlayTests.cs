@@ -115,7 +115,7 @@ public class GamepadPlayTests
         for (int i = 0; i < 60 * 15 && !flow.isCleared; i++) Pad(none, none);
 
         Assert.True(flow.isCleared);
-        Assert.Equal(50, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(FirstRunDefaults.startingCoins + 50, PlayerPrefs.GetInt("coins"));
     }
 
     [Theory]

@@ -35,6 +35,6 @@ public class ImpactPlaythroughTests
         Assert.Equal(objectives.Count, script.currentObjective);
         for (int i = 0; i < 60 * 30 && !flow.isCleared; i++) Wait(1);
         Assert.True(flow.isCleared);
-        Assert.Equal(level * 100 + 50, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(FirstRunDefaults.startingCoins + level * 100 + 50, PlayerPrefs.GetInt("coins"));
     }
 }

@@ -22,7 +22,7 @@ public class LevelWinTests
         Assert.Null(LevelBot.DoObjectives(level));
         Assert.Equal($"Objects Remaining:  {things} / {things}", counter.text);
         Assert.True(LevelBot.WaitForTheClearedPanel(flow), "the cleared panel never showed");
-        Assert.Equal(SavedKeys.LevelReward(level), PlayerPrefs.GetInt("coins"));
+        Assert.Equal(FirstRunDefaults.startingCoins + SavedKeys.LevelReward(level), PlayerPrefs.GetInt("coins"));
         Assert.Equal(level + 1, PlayerPrefs.GetInt("currentStoryLevel"));
     }
 }

@@ -120,4 +120,22 @@ public class StoryFlowTests
         Assert.True(flow.levelControllers[0]!.activeSelf, "level on");
         Assert.False(video.activeSelf);
     }
+
+    [Fact]
+    public void A_fresh_install_opened_straight_at_a_level_starts_with_the_coins_and_gets_them_once()
+    {
+        using var _ = new StoryFixture();
+        StoryInput.LoadLevel(3, toolBought: false);
+        Assert.Equal((400, 1, 1), (PlayerPrefs.GetInt("coins"), PlayerPrefs.GetInt("init"), PlayerPrefs.GetInt("sound")));
+
+        SceneManager.LoadScene(0);
+        StoryFixture.Frames(3);
+        Assert.True(menuController.instance, "the menu is open");
+        Assert.Equal(400, PlayerPrefs.GetInt("coins"));
+
+        // Spent in the shop: neither scene pays the start again.
+        PlayerPrefs.SetInt("coins", 150);
+        StoryInput.LoadLevel(3, toolBought: false);
+        Assert.Equal(150, PlayerPrefs.GetInt("coins"));
+    }
 }

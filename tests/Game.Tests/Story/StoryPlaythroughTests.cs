@@ -33,7 +33,7 @@ public class StoryPlaythroughTests
         Assert.True(flow.isCleared);
         Assert.True(flow.clearPanel!.activeSelf);
         Assert.Equal("150", flow.coinsEarned!.text);
-        Assert.Equal(150, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(FirstRunDefaults.startingCoins + 150, PlayerPrefs.GetInt("coins"));
         Assert.Equal(2, PlayerPrefs.GetInt("currentStoryLevel"));
         Assert.Equal(1, PlayerPrefs.GetInt("levelunlock1"));
         Assert.Contains(AnalyticsEvents.ReadAll(), l => l.Contains("StoryModeLevelLoaded_2"));
@@ -96,6 +96,6 @@ public class FirstLevelTests
         StoryFixture.Frames(60 * 15);
 
         Assert.True(flow.isCleared);
-        Assert.Equal(50, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(FirstRunDefaults.startingCoins + 50, PlayerPrefs.GetInt("coins"));
     }
 }

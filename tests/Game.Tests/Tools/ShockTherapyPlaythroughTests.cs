@@ -53,7 +53,7 @@ public class ShockTherapyPlaythroughTests
         Assert.False(flow.isCleared);
         WaitReal(1f);
         Assert.True(flow.isCleared);
-        Assert.Equal(shockTherapy * 100 + 50, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(FirstRunDefaults.startingCoins + shockTherapy * 100 + 50, PlayerPrefs.GetInt("coins"));
     }
 
     static float Distance(neighbourAI her, shockProducer trap) => Vector3.Distance(her.transform.position, trap.transform.position);

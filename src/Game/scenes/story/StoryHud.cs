@@ -117,7 +117,7 @@ public sealed class StoryHud
         colourRow = ColourRow(gameplay, colourButtons);
         ammoText = Ui.Label(gameplay, "", 24, bold: true);
         ammoText.raycastTarget = false;
-        ammoText.rectTransform.Place(UiAnchor.TopRight, new Vector2(-130f, -222f), new Vector2(220f, 30f));
+        ammoText.rectTransform.Place(UiAnchor.TopRight, new Vector2(-130f, -246f), new Vector2(220f, 30f)); // clear of the Tools button above
         ammoText.gameObject.AddComponent<Outline>().effectColor = new Color(0f, 0f, 0f, 0.7f);
 
         (carPanel, throttleArea, steerLeft, steerRight, jumpButton, switchCarButton, closeCarButton) = CarPanel(canvas);

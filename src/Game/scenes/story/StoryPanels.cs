@@ -43,7 +43,7 @@ public sealed class StoryPanels
         clearedMenu.rectTransform.Place(UiAnchor.Bottom, new Vector2(110f, 50f), new Vector2(200f, 72f));
 
         failed = Dialog(canvas, "Failed Panel", "Caught!", new Vector2(560f, 420f), out var failedCard);
-        var why = Ui.Label(failedCard, "She kicked you out of her yard.", 28);
+        var why = Ui.Label(failedCard, "She caught you and kicked you out.", 28);
         why.color = UiStyle.mutedText;
         why.rectTransform.Place(UiAnchor.Top, new Vector2(0f, -110f), new Vector2(500f, 60f));
         failedRestart = Ui.Button(failedCard, "Try Again", null, ButtonStyle.Primary);

@@ -9,6 +9,8 @@ public static class StoryScene
 {
     public static void Build(Scene scene)
     {
+        // Opened straight from the command line, the story may be the install's first scene.
+        FirstRunDefaults.Write();
         if (GameSettings.storyLevel is { } asked)
         {
             // The command line picks the first level only; restart and next level go by the saved key.
