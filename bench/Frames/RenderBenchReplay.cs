@@ -4,14 +4,15 @@ using Raylib_cs;
 namespace Bench;
 
 /// <summary>
-/// The plain raylib loop of the render benchmark: makes exactly the GL-level calls of one recorded host frame
-/// (the same meshes, shaders, uniforms, textures, state and order) through rlgl, with none of the host's own
-/// work around them.
+/// The plain raylib loop of the render benchmark: makes exactly the calls of one recorded host frame through
+/// rlgl and raylib (the 3D pass's meshes, shaders, uniforms, textures, state and order, then the UI's and the
+/// overlays' quads, text, rectangles and clips), with none of the host's own work around them.
 /// </summary>
 internal static unsafe class RenderBenchReplay
 {
     /// <summary>Between BeginDrawing and the frame's end (see <see cref="RaylibHost.DrawForeignFrame"/>).</summary>
-    public static void Draw(IReadOnlyList<DrawOp> ops)
+    /// <param name="scene3DOnly">Stops where the 3D pass ends, leaving out the UI and overlays.</param>
+    public static void Draw(IReadOnlyList<DrawOp> ops, bool scene3DOnly = false)
     {
         for (int i = 0; i < ops.Count; i++)
         {
@@ -83,14 +84,57 @@ internal static unsafe class RenderBenchReplay
                 case DrawOpKind.Flush:
                     GlNative.glFlush();
                     break;
+                case DrawOpKind.FlushBatch:
+                    Rlgl.DrawRenderBatchActive();
+                    break;
+                case DrawOpKind.Quads:
+                    Quads(op);
+                    break;
+                case DrawOpKind.Text:
+                    fixed (int* codepoints = op.codepoints)
+                        Raylib.DrawTextCodepoints(op.font, codepoints, op.codepoints!.Length, new Vector2(op.box.X, op.box.Y), op.size, op.spacing, op.color);
+                    break;
+                case DrawOpKind.Scissor:
+                    Raylib.BeginScissorMode(op.x, op.y, op.width, op.height);
+                    break;
+                case DrawOpKind.EndScissor:
+                    Raylib.EndScissorMode();
+                    break;
+                case DrawOpKind.Rectangle:
+                    Raylib.DrawRectangleRec(op.box, op.color);
+                    break;
+                case DrawOpKind.RoundedRectangle:
+                    Raylib.DrawRectangleRounded(op.box, op.size, op.count, op.color);
+                    break;
+                case DrawOpKind.RectangleLines:
+                    Raylib.DrawRectangleLinesEx(op.box, op.size, op.color);
+                    break;
                 case DrawOpKind.End3D:
                     Rlgl.DisableDepthTest();
                     Rlgl.EnableBackfaceCulling();
                     Rlgl.SetCullFace(1);
                     Rlgl.EnableColorBlend();
                     Rlgl.Viewport(op.x, op.y, op.width, op.height);
+                    if (scene3DOnly) return;
                     break;
             }
         }
+    }
+
+    /// <summary>A run of the UI's textured quads, as raylib's own textured shapes send them.</summary>
+    static void Quads(in DrawOp op)
+    {
+        var corners = op.corners!;
+        Rlgl.CheckRenderBatchLimit(corners.Length);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(op.id);
+        foreach (var corner in corners)
+        {
+            Rlgl.Color4ub(corner.color.R, corner.color.G, corner.color.B, corner.color.A);
+            Rlgl.TexCoord2f(corner.uv.X, corner.uv.Y);
+            Rlgl.Vertex2f(corner.position.X, corner.position.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 }

@@ -109,13 +109,19 @@ public static class RunnerBench
         long draws = 0, triangles = 0;
         var clock = new Stopwatch();
         var allocations = new List<long>(frames);
+        var replay = new ReplaySampler(host);
         for (int i = 0; i < frames; i++)
         {
+            replay.BeforeStep(i);
             long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             Step();
-            whole.Add(clock.Elapsed.TotalMilliseconds);
-            allocations.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            if (ReplaySampler.Counted(i))
+            {
+                whole.Add(clock.Elapsed.TotalMilliseconds);
+                allocations.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            replay.AfterStep(i);
             phases.Add(host.lastPhases);
             draws += host.lastFrame.drawCalls;
             triangles += host.lastFrame.triangles;
@@ -137,7 +143,9 @@ public static class RunnerBench
         Console.WriteLine($"per frame (mean)    {draws / frames} draw calls, {triangles / frames} triangles");
         Console.WriteLine(empty);
         Console.WriteLine(whole);
+        Console.WriteLine(replay.replay);
         Console.WriteLine($"ratio to empty      {whole.median / empty.median:0.00} (medians)");
+        Console.WriteLine($"ratio to replay     {whole.median / replay.replay.median:0.00} (medians)");
         phases.Print();
         Console.WriteLine(Allocations("allocated, windowed", allocations) + " (the host's input poll takes 32 B every frame)");
         Console.WriteLine(Allocations("allocated, headless", headless));

@@ -4,18 +4,20 @@ namespace Bench;
 /// The shop open, in the menu or over a story level, its camera walking the trays: the next tray every
 /// <see cref="framesPerTray"/> frames, so the timed frames hold the overview, the stepped moves and the detail panel.
 /// </summary>
-internal sealed class ShopFrameScene(bool inStory) : FrameScene
+/// <param name="level">The story level's index the shop opens over.</param>
+/// <param name="overview">A screenshot shows the shop's overview instead of a tray's detail panel.</param>
+internal sealed class ShopFrameScene(bool inStory, int level = 3, bool overview = false) : FrameScene
 {
     const int framesPerTray = 30;
     Game.shopPanel? shop;
 
-    public override string name => inStory ? "shop over story level 4 (index 3)" : "shop in the main menu";
+    public override string name => inStory ? $"shop over story level {level + 1} (index {level})" : "shop in the main menu";
 
     public override void Load()
     {
         if (inStory)
         {
-            StoryFrameScene.LoadStory(3);
+            StoryFrameScene.LoadStory(level);
             return;
         }
         PlayerPrefs.SetInt("platform.adsConsent", 1);
@@ -33,9 +35,10 @@ internal sealed class ShopFrameScene(bool inStory) : FrameScene
         Steps(120);
     }
 
-    /// <summary>A screenshot shows the first tray's detail panel, once it has slid in.</summary>
+    /// <summary>A screenshot shows the first tray's detail panel, once it has slid in (or the overview).</summary>
     public override void Face(float yaw)
     {
+        if (overview) return;
         shop!.browse(1);
         Steps(60);
     }

@@ -99,15 +99,21 @@ public static class TapShooterBench
         var allocations = new List<long>(frames);
         long draws = 0;
         var clock = new Stopwatch();
+        var replay = new ReplaySampler(raylib);
         for (int i = 0; i < frames; i++)
         {
             // A tap every 45 frames: a hit when the crosshair is over a target, else a miss.
             host.space = i % 45 == 0 || (i % 45 < 20 && OverTarget() && i % 90 < 45);
+            replay.BeforeStep(i);
             long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             Engine.Step(frame);
-            whole.Add(clock.Elapsed.TotalMilliseconds);
-            allocations.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            if (ReplaySampler.Counted(i))
+            {
+                whole.Add(clock.Elapsed.TotalMilliseconds);
+                allocations.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            replay.AfterStep(i);
             draws += raylib.lastFrame.drawCalls;
             host.space = false;
         }
@@ -116,7 +122,9 @@ public static class TapShooterBench
         Console.WriteLine($"window              {Screen.width} x {Screen.height}, {draws / frames} draw calls a frame (mean), score {Game.GameController.score}, kills {Game.GameController.kills}");
         Console.WriteLine(empty);
         Console.WriteLine(whole);
+        Console.WriteLine(replay.replay);
         Console.WriteLine($"ratio to empty      {whole.median / empty.median:0.00} (medians)");
+        Console.WriteLine($"ratio to replay     {whole.median / replay.replay.median:0.00} (medians)");
         Console.WriteLine(Allocations("allocated, windowed", allocations));
 
         // The same play without the window: what the game's own frame allocates.

@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Platform.RaylibHost;
 
 /// <summary>
-/// One GL-level call of a recorded frame, with what it needs to be made again: the benchmark replays a frame's
-/// operations in a plain loop to measure what raylib alone costs for the same draws.
+/// One GL-level or raylib 2D call of a recorded frame, with what it needs to be made again: the benchmark
+/// replays a frame's operations in a plain loop to measure what raylib alone costs for the same draws.
 /// </summary>
 public readonly record struct DrawOp(
     DrawOpKind kind,
@@ -12,4 +12,7 @@ public readonly record struct DrawOp(
     bool on = false,
     Raylib_cs.Color color = default,
     uint id = 0, int location = -1, float[]? values = null, ShaderUniformDataType uniformType = default, int count = 0,
-    Matrix4x4 matrix = default);
+    Matrix4x4 matrix = default,
+    QuadCorner[]? corners = null,
+    Font font = default, int[]? codepoints = null,
+    Rectangle box = default, float size = 0f, float spacing = 0f);

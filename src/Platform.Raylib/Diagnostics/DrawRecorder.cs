@@ -1,10 +1,16 @@
 namespace Platform.RaylibHost;
 
-/// <summary>Keeps the GL calls of one frame when asked to (<see cref="RecordNextFrame"/>); costs nothing otherwise.</summary>
+/// <summary>Keeps the GL and raylib calls of one frame when asked to (<see cref="RecordNextFrame"/>); costs nothing otherwise.</summary>
 public sealed class DrawRecorder
 {
     readonly List<DrawOp> ops = new();
     bool armed;
+
+    /// <summary>
+    /// The recorder keeping the frame being drawn, if any: the UI and overlay painters are static helpers and
+    /// find it here (<see cref="PainterCalls"/>).
+    /// </summary>
+    internal static DrawRecorder? current { get; private set; }
 
     public bool recording { get; private set; }
 
@@ -17,10 +23,16 @@ public sealed class DrawRecorder
     {
         recording = armed;
         armed = false;
-        if (recording) ops.Clear();
+        if (!recording) return;
+        ops.Clear();
+        current = this;
     }
 
-    internal void EndFrame() => recording = false;
+    internal void EndFrame()
+    {
+        recording = false;
+        if (current == this) current = null;
+    }
 
     internal void Add(in DrawOp op)
     {

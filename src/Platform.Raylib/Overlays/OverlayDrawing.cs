@@ -11,9 +11,9 @@ internal static class OverlayDrawing
     public static void Box(Rectangle box, Color color, float radiusPixels = 0f)
     {
         var tint = UiColors.ToRaylib(color);
-        if (radiusPixels <= 0f) { Raylib.DrawRectangleRec(box, tint); return; }
+        if (radiusPixels <= 0f) { PainterCalls.Rectangle(box, tint); return; }
         float shorter = MathF.Max(1f, MathF.Min(box.Width, box.Height));
-        Raylib.DrawRectangleRounded(box, Math.Clamp(2f * radiusPixels / shorter, 0f, 1f), 8, tint);
+        PainterCalls.RoundedRectangle(box, Math.Clamp(2f * radiusPixels / shorter, 0f, 1f), 8, tint);
     }
 
     /// <summary>A line of text centred on a point, shrunk until it fits <paramref name="maxWidth"/>.</summary>
@@ -27,7 +27,7 @@ internal static class OverlayDrawing
             measured = FontLibrary.MeasureText(text, size, bold);
         }
         var origin = centre - measured * 0.5f;
-        Raylib.DrawTextEx(FontLibrary.Get(size, bold), text, new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y)), size, 0f, UiColors.ToRaylib(color));
+        PainterCalls.Text(FontLibrary.Get(size, bold), text, new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y)), size, 0f, UiColors.ToRaylib(color));
     }
 
     /// <summary>A rounded button with a centred label, lighter under the mouse.</summary>

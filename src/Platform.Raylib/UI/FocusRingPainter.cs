@@ -18,7 +18,7 @@ internal static class FocusRingPainter
         var r = RectTransform.Of(chosen).screenRect;
         float thickness = MathF.Max(3f, screenHeight / 180f);
         var outer = new Rectangle(r.x - 2f * thickness, screenHeight - (r.y + r.height) - 2f * thickness, r.width + 4f * thickness, r.height + 4f * thickness);
-        Raylib.DrawRectangleLinesEx(outer, thickness * 0.5f, edge);
-        Raylib.DrawRectangleLinesEx(new Rectangle(outer.X + thickness * 0.5f, outer.Y + thickness * 0.5f, outer.Width - thickness, outer.Height - thickness), thickness, ring);
+        PainterCalls.RectangleLines(outer, thickness * 0.5f, edge);
+        PainterCalls.RectangleLines(new Rectangle(outer.X + thickness * 0.5f, outer.Y + thickness * 0.5f, outer.Width - thickness, outer.Height - thickness), thickness, ring);
     }
 }

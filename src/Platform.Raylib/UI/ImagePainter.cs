@@ -10,12 +10,20 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
     static readonly Rect wholeTexture = new(0f, 0f, 1f, 1f);
     static readonly Vector2[] outlineDirections = [new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
 
+    /// <summary>
+    /// Middles smaller than this (in pixels) stay in their shape's draw: the change of texture costs raylib's
+    /// batch a draw, more than filtering a small middle does.
+    /// </summary>
+    const float splitMiddleArea = 8192f;
+
     readonly ImageMesh mesh = new();
+    readonly UiVertex[] middle = new UiVertex[6];
 
     /// <summary>What an image samples and how its rectangle maps onto it.</summary>
     readonly record struct Source(uint textureId, Rect uvRect, Vector4 uvBorder, bool isShape);
 
-    public void Paint(in UiDrawItem item, Image image, int screenHeight)
+    /// <param name="hole">Pixels to leave out, which an opaque card painted later covers (<see cref="OpaqueCover"/>).</param>
+    public void Paint(in UiDrawItem item, Image image, int screenHeight, Rect? hole = null)
     {
         var source = SourceOf(image);
         Rect rect = image.preserveAspect && image.sprite ? FitAspect(item.rect, image.sprite.rect.size) : item.rect;
@@ -43,7 +51,17 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
             else DrawShape(source, rect, radius, effect.effectColor, effect.effectColor, fill, alpha, screenHeight, distance);
         }
         var tint = image.tint * item.inheritedTint;
-        DrawShape(source, rect, radius, image.color * tint, image.bottomColor * tint, fill, item.alpha, screenHeight, Vector2.Zero);
+        if (hole is { } h) DrawAround(source, rect, h, image.color * tint, image.bottomColor * tint, item.alpha, screenHeight);
+        else DrawShape(source, rect, radius, image.color * tint, image.bottomColor * tint, fill, item.alpha, screenHeight, Vector2.Zero);
+    }
+
+    /// <summary>A plain rectangle without the part <paramref name="hole"/> (inside it): the eight cells of a nine-slice round it.</summary>
+    void DrawAround(in Source source, Rect rect, Rect hole, Color top, Color bottom, float alpha, int screenHeight)
+    {
+        mesh.Clear();
+        var border = new Vector4(hole.xMin - rect.xMin, hole.yMin - rect.yMin, rect.xMax - hole.xMax, rect.yMax - hole.yMax);
+        mesh.Add(rect, source.uvRect, border, Vector4.Zero, top, bottom, ImageFill.whole, hollow: true);
+        UiTriangles.Draw(mesh.triangles, source.textureId, screenHeight, alpha, Vector2.Zero);
     }
 
     /// <summary>
@@ -53,10 +71,8 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
     /// </summary>
     internal static Vector2? OutlineRingWidth(Image image, in UiDrawItem item, in ImageFill fill, Vector2 distance)
     {
-        if (image.shape == ImageShape.Circle || distance.X != distance.Y || distance.X <= 0f || fill != ImageFill.whole) return null;
-        var tint = image.tint * item.inheritedTint;
-        bool opaque = item.alpha >= 1f && (image.color * tint).a >= 1f && (image.bottomColor * tint).a >= 1f;
-        return opaque ? distance : null;
+        if (image.shape == ImageShape.Circle || distance.X != distance.Y || distance.X <= 0f) return null;
+        return OpaqueCover.Opaque(image, item, fill) ? distance : null;
     }
 
     /// <summary>
@@ -105,8 +121,30 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
         mesh.Clear();
         float r = MathF.Min(radius, MathF.Min(rect.width, rect.height) * 0.5f);
         var border = radius > 0f ? new Vector4(r) : Vector4.Zero;
-        mesh.Add(rect, source.uvRect, border, radius > 0f ? source.uvBorder : Vector4.Zero, top, bottom, fill);
+        bool split = r > 0f && source.isShape && fill == ImageFill.whole && (rect.width - 2f * r) * (rect.height - 2f * r) >= splitMiddleArea;
+        mesh.Add(rect, source.uvRect, border, radius > 0f ? source.uvBorder : Vector4.Zero, top, bottom, fill, hollow: split);
         UiTriangles.Draw(mesh.triangles, source.textureId, screenHeight, alpha, offset);
+        if (split) DrawMiddle(rect, r, top, bottom, alpha, screenHeight, offset);
+    }
+
+    /// <summary>
+    /// A rounded shape's middle cell, which samples one texel of the soft disc: from plain white it is the same
+    /// picture, without the mipmapped disc's filtering on every pixel of a big card.
+    /// </summary>
+    void DrawMiddle(Rect rect, float r, Color top, Color bottom, float alpha, int screenHeight, Vector2 offset)
+    {
+        float xMin = rect.xMin + r, xMax = rect.xMax - r, yMin = rect.yMin + r, yMax = rect.yMax - r;
+        // The gradient runs over the whole shape, as the nine-slice's own cells have it.
+        var low = Color.Lerp(bottom, top, (yMin - rect.yMin) / rect.height);
+        var high = Color.Lerp(bottom, top, (yMax - rect.yMin) / rect.height);
+        var centre = new Vector2(0.5f, 0.5f);
+        middle[0] = new UiVertex(new Vector2(xMin, yMin), centre, low);
+        middle[1] = new UiVertex(new Vector2(xMax, yMin), centre, low);
+        middle[2] = new UiVertex(new Vector2(xMax, yMax), centre, high);
+        middle[3] = middle[0];
+        middle[4] = middle[2];
+        middle[5] = new UiVertex(new Vector2(xMin, yMax), centre, high);
+        UiTriangles.Draw(middle, textures.whiteTexture.Id, screenHeight, alpha, offset);
     }
 
     Source SourceOf(Image image)

@@ -21,13 +21,13 @@ internal sealed class ScissorState
         int w = Math.Max(0, right - left), h = Math.Max(0, bottom - top);
         if (active && left == x && top == y && w == width && h == height) return;
         (x, y, width, height, active) = (left, top, w, h, true);
-        Raylib.BeginScissorMode(x, y, width, height);
+        PainterCalls.Scissor(x, y, width, height);
     }
 
     public void Clear()
     {
         if (!active) return;
         active = false;
-        Raylib.EndScissorMode();
+        PainterCalls.EndScissor();
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using Raylib_cs;
 
 namespace Platform.RaylibHost;
@@ -98,22 +97,7 @@ internal sealed class TextPainter
             if (line.length == 0) continue;
             var position = origin + line.offset * scale;
             if (snap) position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
-            DrawLine(font, s.AsSpan(line.start, line.length), position, drawSize, spacing, tint);
+            PainterCalls.Text(font, s.AsSpan(line.start, line.length), position, drawSize, spacing, tint);
         }
-    }
-
-    static unsafe void DrawLine(Font font, ReadOnlySpan<char> chars, Vector2 position, float size, float spacing, Raylib_cs.Color tint)
-    {
-        int[]? rented = chars.Length > 256 ? ArrayPool<int>.Shared.Rent(chars.Length) : null;
-        Span<int> codepoints = rented ?? stackalloc int[chars.Length];
-        int count = 0;
-        for (int i = 0; i < chars.Length; i++)
-        {
-            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1]))
-                codepoints[count++] = char.ConvertToUtf32(chars[i], chars[++i]);
-            else codepoints[count++] = chars[i];
-        }
-        fixed (int* p = codepoints) Raylib.DrawTextCodepoints(font, p, count, position, size, spacing, tint);
-        if (rented is not null) ArrayPool<int>.Shared.Return(rented);
     }
 }

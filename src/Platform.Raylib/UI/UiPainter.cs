@@ -20,6 +20,7 @@ public sealed class UiPainter : IDisposable
     readonly UiPaintOrder order = new();
     bool metricsInstalled;
     int frame;
+    OpaqueCover? cover;
 
     /// <summary>A painter with its own texture copies.</summary>
     public UiPainter() : this(new GpuTextures(), ownsTextures: true) { }
@@ -47,9 +48,10 @@ public sealed class UiPainter : IDisposable
         var items = drawList.items;
         if (items.Count == 0) return;
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
+        cover = OpaqueCover.Largest(items);
+        PainterCalls.FlushBatch();
+        PainterCalls.BackfaceCulling(false);
+        PainterCalls.DepthTest(false);
         try
         {
             // Runs of graphics under one clip, each painted in an order that keeps a texture's draws together.
@@ -77,12 +79,12 @@ public sealed class UiPainter : IDisposable
         {
             order.Clear();
             scissor.Clear();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
+            PainterCalls.FlushBatch();
+            PainterCalls.BackfaceCulling(true);
         }
     }
 
-    static bool Drawn(in UiDrawItem item)
+    internal static bool Drawn(in UiDrawItem item)
     {
         if (!item.visible || item.alpha <= 0f || !item.graphic) return false;
         // Clear graphics (look areas, hit zones) still take pointers but cost a blend of their area: skip drawing them.
@@ -102,7 +104,7 @@ public sealed class UiPainter : IDisposable
                 var item = items[order.ItemAt(at)];
                 switch (item.graphic)
                 {
-                    case Image image: imagePainter.Paint(item, image, screenHeight); break;
+                    case Image image: imagePainter.Paint(item, image, screenHeight, cover?.HoleIn(order.ItemAt(at), item, image)); break;
                     case RawImage raw: imagePainter.Paint(item, raw, screenHeight); break;
                     case Text text: textPainter.Paint(item, text, screenHeight); break;
                 }

@@ -15,9 +15,7 @@ internal static class UiTriangles
     {
         int count = triangles.Count;
         if (count == 0 || alpha <= 0f) return;
-        Rlgl.CheckRenderBatchLimit(count / 3 * 4);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(textureId);
+        PainterCalls.BeginQuads(count / 3, textureId);
         for (int i = 0; i + 2 < count; i += 3)
         {
             Corner(triangles[i], alpha, offset, screenHeight, colorOverride);
@@ -25,15 +23,12 @@ internal static class UiTriangles
             Corner(triangles[i + 2], alpha, offset, screenHeight, colorOverride);
             Corner(triangles[i + 2], alpha, offset, screenHeight, colorOverride);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        PainterCalls.EndQuads(textureId);
     }
 
     static void Corner(in UiVertex v, float alpha, Vector2 offset, float screenHeight, Color? colorOverride)
     {
         var c = UiColors.ToRaylib(colorOverride ?? v.color, alpha);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
-        Rlgl.Vertex2f(v.position.X + offset.X, screenHeight - (v.position.Y + offset.Y));
+        PainterCalls.Corner(new Vector2(v.position.X + offset.X, screenHeight - (v.position.Y + offset.Y)), v.uv, c);
     }
 }

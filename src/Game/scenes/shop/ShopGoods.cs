@@ -48,6 +48,7 @@ public static class ShopGoods
         group.localRotation = Quaternion.Euler(euler.X, euler.Y, euler.Z);
         group.localScale = new Vector3(toolScale);
         model(group);
+        Fold(group);
         return group.gameObject;
     }
 
@@ -70,6 +71,13 @@ public static class ShopGoods
         var can = Blocks.Group(tray, "spray can " + colour, new Vector3(-Spread(colour, count, 0.09f), 0.11f, 0f));
         can.localScale = new Vector3(1.2f);
         ToolModels.SprayCan(can).material.color = ShopIcons.paint[colour];
+        Fold(can);
         return can.gameObject;
     }
+
+    /// <summary>
+    /// A good's parts, a material per colour, folded into one mesh whose vertices carry the colours: one draw a
+    /// good instead of one a part, and goods of one material may share a batch.
+    /// </summary>
+    static void Fold(Transform good) => MeshFlattener.Flatten(good.gameObject);
 }

@@ -15,6 +15,7 @@ public static class ShopRoom
     // Seen from a step to its side, so the tray sits left of the detail panel on the right of the screen (−x is screen-right).
     static readonly Vector3 trayViewOffset = new(-0.45f, 0.35f, 1.6f), trayViewAt = new(-0.45f, 0.12f, 0f);
     static readonly Color tagInk = Color.Hex("#2B2D42");
+    static readonly Vector3 prerequisiteFrom = new(-1.5f, 0f, 4.4f);
 
     public static Result Build(Transform spot)
     {
@@ -47,9 +48,10 @@ public static class ShopRoom
 
         // Where a player who bought what the level needs is put back: out of the doorway, facing the yard.
         var playerPos = Blocks.Group(root, "Player after buying", new Vector3(0f, 0f, 4.6f)).gameObject;
-        // Where a player who lacks the level's tool is put: just in front of the shop, facing it.
-        var shopPos = Blocks.Group(root, "In front of the shop", new Vector3(0f, 0f, 4.2f)).gameObject;
-        shopPos.transform.localRotation = Quaternion.Euler(0f, 180f, 0f);
+        // Where a player who lacks the level's tool is put: in front of the shop and to its right (as the counter
+        // sees it), short of its trigger, so the tree left of the counter stays out of view; facing the shelves.
+        var shopPos = Blocks.Group(root, "In front of the shop", prerequisiteFrom).gameObject;
+        shopPos.transform.localRotation = Quaternion.LookRotation(new Vector3(-prerequisiteFrom.X, 0f, shelvesZ - prerequisiteFrom.Z));
         return new Result(root, eye, trays, clips, playerPos, shopPos);
     }
 
