@@ -27,9 +27,9 @@ internal static unsafe class HostContents
                     chunks++;
                     vertices += chunk.VertexCount;
                     meshBytes += chunk.VertexCount * 44L + chunk.TriangleCount * 6L;
-                    if (chunk.Tangents != null) tangentBytes += chunk.VertexCount * 16L;
+                    if (chunk.VboId != null && chunk.VboId[RlMesh.VboIdIndexTangents] != 0) tangentBytes += chunk.VertexCount * 16L;
                 }
-        Console.WriteLine($"GPU meshes: {chunks} chunks, {vertices} vertices: {(meshBytes + tangentBytes) / mb:0.0} MB uploaded ({tangentBytes / mb:0.0} MB of it baked light), held twice (raylib's CPU copy and the driver's)");
+        Console.WriteLine($"GPU meshes: {chunks} chunks, {vertices} vertices: {(meshBytes + tangentBytes) / mb:0.0} MB uploaded ({tangentBytes / mb:0.0} MB of it baked light), in the driver (and again in raylib's CPU copy of a dynamic one)");
 
         long texels = 0;
         int textures = 0;
@@ -41,6 +41,9 @@ internal static unsafe class HostContents
             texels += (long)(t.Width * t.Height * 4 * (t.Mipmaps > 1 ? 4.0 / 3.0 : 1.0));
         }
         Console.WriteLine($"GPU textures: {textures}, {texels / mb:0.0} MB in the driver");
+
+        var compiles = (IDictionary)Field(Field(scene, "lit"), "compiled");
+        Console.WriteLine($"lit shader compiles: {compiles.Count} ({string.Join(", ", compiles.Keys.Cast<object>())})");
 
         var fonts = (IDictionary)typeof(FontLibrary).GetField("loaded", BindingFlags.Static | BindingFlags.NonPublic)!.GetValue(null)!;
         long atlas = 0, glyphs = 0;
