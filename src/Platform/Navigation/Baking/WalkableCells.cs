@@ -121,7 +121,7 @@ internal sealed class WalkableCells
     }
 
     /// <summary>A copy without the removed cells; joins to them are dropped.</summary>
-    public WalkableCells Without(bool[] removed)
+    public WalkableCells Without(in AgentRadiusErosion.Result erosion)
     {
         var newIndex = new int[count];
         var columnStartKept = new int[columnStart.Length];
@@ -130,7 +130,7 @@ internal sealed class WalkableCells
         {
             columnStartKept[column] = kept;
             for (int cell = columnStart[column]; cell < columnStart[column + 1]; cell++)
-                newIndex[cell] = removed[cell] ? -1 : kept++;
+                newIndex[cell] = erosion.Removed(cell) ? -1 : kept++;
         }
         var heightsKept = new float[kept];
         var columnOfKept = new int[kept];
