@@ -66,6 +66,8 @@ switch (args.Length > 0 ? args[0] : "")
     case "soak": return Bench.ReloadSoak.Run(Count(args, 1, 50));
     // What a frame that only clears and presents costs here.
     case "empty": return Bench.EmptyFrameBench.Run();
+    // Where the story's resident memory goes, step by step through its start: [level].
+    case "memory": return Bench.MemoryBreakdown.Run(args[1..]);
     // The chaos run: random input on one scene, reporting exceptions, non-finite positions and stuck panels: SCENE EVENTS SEED.
     case "monkey": return Bench.Monkey.Run(args[1..]);
     // How many pixels two screenshots differ by: a.png b.png.

@@ -12,6 +12,7 @@ public sealed class RaylibHost : IHost, IDisposable
 {
     readonly WindowShape window;
     readonly SceneRenderer scene;
+    readonly SceneHeapCompaction heap = new();
     readonly UiPainter ui;
     // Over the UI: the storyboard of a playing video, then the ad network's banners, full-screen ads and consent question.
     readonly VideoPainter video = new();
@@ -126,6 +127,7 @@ public sealed class RaylibHost : IHost, IDisposable
         }
         long overlaysDone = Stopwatch.GetTimestamp();
         presenter.Submit(inputPolledAt);
+        heap.AfterFrame();
         recorder.EndFrame();
         lastPhases = new FramePhases(
             Stopwatch.GetElapsedTime(start, prepared).TotalMilliseconds,
@@ -150,6 +152,7 @@ public sealed class RaylibHost : IHost, IDisposable
 
     public void Dispose()
     {
+        heap.Dispose();
         Clipboard.available = false;
         ui.Dispose();
         audio.Dispose();

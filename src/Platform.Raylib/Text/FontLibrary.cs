@@ -70,11 +70,22 @@ public static class FontLibrary
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                FreeGlyphImages(font);
                 return font;
             }
             Debug.PlatformWarning($"could not load the font '{path}'; using the built-in font");
         }
         return Raylib.GetFontDefault();
+    }
+
+    /// <summary>Text is drawn from the atlas: the glyphs' own CPU images, which raylib keeps, are never read.</summary>
+    static unsafe void FreeGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     static void FindFiles()

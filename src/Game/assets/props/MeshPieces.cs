@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 /// <summary>
@@ -10,14 +12,16 @@ public static class MeshPieces
 {
     public sealed record Piece(Mesh mesh, Mesh hull, Vector3 centre);
 
-    static readonly Dictionary<(Mesh, int, int, int), Piece[]> made = new();
+    /// <summary>By model: a scene's models go with it, and so must their cuts (a reload builds new ones).</summary>
+    static readonly ConditionalWeakTable<Mesh, Dictionary<(int, int, int), Piece[]>> made = new();
 
     static readonly Vector3[] probes = Probes();
     const float hullInset = 0.85f;
 
     public static Piece[] Cut(Mesh model, int across, int up, int deep)
     {
-        if (made.TryGetValue((model, across, up, deep), out var pieces) && pieces.All(p => p.mesh)) return pieces;
+        var cuts = made.GetOrCreateValue(model);
+        if (cuts.TryGetValue((across, up, deep), out var pieces) && pieces.All(p => p.mesh)) return pieces;
         var vertices = model.vertices;
         var normals = model.normals;
         var uv = model.uv;
@@ -35,7 +39,7 @@ public static class MeshPieces
             list.Add(t);
         }
         pieces = cells.Values.Select(list => Build(model.name, list, vertices, normals, uv, uv2, colours, triangles)).ToArray();
-        made[(model, across, up, deep)] = pieces;
+        cuts[(across, up, deep)] = pieces;
         return pieces;
     }
 

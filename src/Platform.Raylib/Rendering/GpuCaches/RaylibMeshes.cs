@@ -5,7 +5,8 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// Builds raylib meshes from vertex streams. The CPU copies are malloc'd, so raylib's UnloadMesh frees them
-/// with the GPU buffers; they stay while the mesh lives so updates of the same size write in place.
+/// with the GPU buffers. A dynamic mesh keeps them for its updates; a still one hands them to the driver
+/// (which keeps its own copy) and frees them, and makes them again only if it is ever rewritten in place.
 /// raylib indexes with 16 bits: callers keep a mesh at or below <see cref="maxVertices"/>.
 /// </summary>
 internal static unsafe class RaylibMeshes
@@ -26,27 +27,19 @@ internal static unsafe class RaylibMeshes
 
     public static RlMesh Upload(in Streams s, ReadOnlySpan<int> indices, bool dynamic)
     {
-        int n = s.positions.Length;
-        var mesh = new RlMesh
-        {
-            VertexCount = n,
-            TriangleCount = indices.Length / 3,
-            Vertices = Alloc<float>(n * 3),
-            Normals = Alloc<float>(n * 3),
-            TexCoords = Alloc<float>(n * 2),
-            TexCoords2 = Alloc<float>(n * 2),
-            Colors = Alloc<byte>(n * 4),
-            Indices = Alloc<ushort>(Math.Max(indices.Length, 3)),
-            Tangents = s.bakedLight.Length > 0 ? Alloc<float>(n * 4) : null,
-        };
+        var mesh = new RlMesh { VertexCount = s.positions.Length, TriangleCount = indices.Length / 3 };
+        AllocCpuCopy(ref mesh, indices.Length, s.bakedLight.Length > 0);
         Fill(ref mesh, s, indices);
         Raylib_cs.Raylib.UploadMesh(ref mesh, dynamic);
+        if (!dynamic) FreeCpuCopy(ref mesh);
         return mesh;
     }
 
     /// <summary>Same vertex and index counts as <paramref name="mesh"/>: rewrites its buffers in place.</summary>
     public static void Update(ref RlMesh mesh, in Streams s, ReadOnlySpan<int> indices)
     {
+        // A still mesh rewritten once is likely rewritten again: it keeps the copy from now on.
+        if (mesh.Vertices == null) AllocCpuCopy(ref mesh, indices.Length, CarriesBakedLight(mesh));
         Fill(ref mesh, s, indices);
         int n = mesh.VertexCount;
         Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexVertices, mesh.Vertices, n * 3 * sizeof(float), 0);
@@ -58,11 +51,14 @@ internal static unsafe class RaylibMeshes
         Raylib_cs.Rlgl.UpdateVertexBufferElements(mesh.VboId[RlMesh.VboIdIndexIndices], mesh.Indices, indices.Length * sizeof(ushort), 0);
     }
 
-    public static bool CarriesBakedLight(in RlMesh mesh) => mesh.Tangents != null;
+    /// <summary>Whether the mesh was uploaded with a baked-light stream (its buffer, not its CPU copy, tells).</summary>
+    public static bool CarriesBakedLight(in RlMesh mesh)
+        => mesh.VboId != null ? mesh.VboId[RlMesh.VboIdIndexTangents] != 0 : mesh.Tangents != null;
 
     /// <summary>Rewrites only the baked light of a mesh uploaded with one.</summary>
     public static void UpdateBakedLight(ref RlMesh mesh, ReadOnlySpan<Vector3> bakedLight)
     {
+        if (mesh.Tangents == null && CarriesBakedLight(mesh)) mesh.Tangents = Alloc<float>(mesh.VertexCount * 4);
         FillBakedLight(ref mesh, bakedLight);
         Raylib_cs.Raylib.UpdateMeshBuffer(mesh, RlMesh.VboIdIndexTangents, mesh.Tangents, mesh.VertexCount * 4 * sizeof(float), 0);
     }
@@ -136,6 +132,36 @@ internal static unsafe class RaylibMeshes
     public static uint Pack(Color c) => ToByte(c.r) | (uint)ToByte(c.g) << 8 | (uint)ToByte(c.b) << 16 | (uint)ToByte(c.a) << 24;
 
     public static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(float.IsNaN(channel) ? 0f : channel, 0f, 1f) * 255f);
+
+    static void AllocCpuCopy(ref RlMesh mesh, int indexCount, bool bakedLight)
+    {
+        int n = mesh.VertexCount;
+        mesh.Vertices = Alloc<float>(n * 3);
+        mesh.Normals = Alloc<float>(n * 3);
+        mesh.TexCoords = Alloc<float>(n * 2);
+        mesh.TexCoords2 = Alloc<float>(n * 2);
+        mesh.Colors = Alloc<byte>(n * 4);
+        mesh.Indices = Alloc<ushort>(Math.Max(indexCount, 3));
+        mesh.Tangents = bakedLight ? Alloc<float>(n * 4) : null;
+    }
+
+    static void FreeCpuCopy(ref RlMesh mesh)
+    {
+        NativeMemory.Free(mesh.Vertices);
+        mesh.Vertices = null;
+        NativeMemory.Free(mesh.Normals);
+        mesh.Normals = null;
+        NativeMemory.Free(mesh.TexCoords);
+        mesh.TexCoords = null;
+        NativeMemory.Free(mesh.TexCoords2);
+        mesh.TexCoords2 = null;
+        NativeMemory.Free(mesh.Colors);
+        mesh.Colors = null;
+        NativeMemory.Free(mesh.Indices);
+        mesh.Indices = null;
+        NativeMemory.Free(mesh.Tangents);
+        mesh.Tangents = null;
+    }
 
     public static T* Alloc<T>(int count) where T : unmanaged
         => (T*)NativeMemory.AllocZeroed((nuint)Math.Max(count, 1), (nuint)sizeof(T));

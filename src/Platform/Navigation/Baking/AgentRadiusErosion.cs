@@ -8,14 +8,23 @@ namespace Platform;
 /// </summary>
 internal static class AgentRadiusErosion
 {
-    public readonly record struct Result(bool[] removed, int[] seedX, int[] seedZ);
+    /// <summary>
+    /// Per cell, the blocked cell a removed one is nearest to, packed in one number (a seed may lie one cell
+    /// outside the grid, so rows run one wider each side); −1 for a kept cell.
+    /// </summary>
+    public readonly record struct Result(int[] seeds, int rowLength)
+    {
+        public bool Removed(int cell) => seeds[cell] >= 0;
+        public int SeedX(int cell) => seeds[cell] % rowLength - 1;
+        public int SeedZ(int cell) => seeds[cell] / rowLength - 1;
+    }
 
     public static Result Measure(WalkableCells cells, float radius)
     {
-        var removed = new bool[cells.count];
-        var seedX = new int[cells.count];
-        var seedZ = new int[cells.count];
-        var result = new Result(removed, seedX, seedZ);
+        var seeds = new int[cells.count];
+        Array.Fill(seeds, -1);
+        int rowLength = cells.frame.width + 2;
+        var result = new Result(seeds, rowLength);
         float reach = radius / cells.frame.cellSize;
         // Squared gap in cells; a cell is kept once the gap reaches the radius.
         float limit = reach * reach - 1e-3f;
@@ -40,7 +49,7 @@ internal static class AgentRadiusErosion
         while (queue.Count > 0)
         {
             int cell = queue.Dequeue();
-            int sx = seedX[cell], sz = seedZ[cell];
+            int sx = result.SeedX(cell), sz = result.SeedZ(cell);
             for (int d = 0; d < 4; d++)
             {
                 int next = cells.Link(cell, d);
@@ -48,13 +57,13 @@ internal static class AgentRadiusErosion
                 float g = SquaredGap(cells.CellX(next), cells.CellZ(next), sx, sz);
                 if (g >= limit || g >= gap[next]) continue;
                 gap[next] = g;
-                seedX[next] = sx;
-                seedZ[next] = sz;
+                seeds[next] = seeds[cell];
                 queue.Enqueue(next);
             }
         }
 
-        for (int cell = 0; cell < cells.count; cell++) removed[cell] = gap[cell] < limit;
+        for (int cell = 0; cell < cells.count; cell++)
+            if (gap[cell] >= limit) seeds[cell] = -1;
         return result;
 
         void Seed(int cell, int sx, int sz)
@@ -62,8 +71,7 @@ internal static class AgentRadiusErosion
             float g = SquaredGap(cells.CellX(cell), cells.CellZ(cell), sx, sz);
             if (g >= gap[cell]) return;
             gap[cell] = g;
-            seedX[cell] = sx;
-            seedZ[cell] = sz;
+            seeds[cell] = (sz + 1) * rowLength + sx + 1;
             queue.Enqueue(cell);
         }
     }

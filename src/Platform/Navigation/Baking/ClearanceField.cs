@@ -20,7 +20,7 @@ internal sealed class ClearanceField(WalkableCells cells, AgentRadiusErosion.Res
         {
             int cx = frame.CellX(point.X + ((i & 1) == 0 ? -nudge : nudge)), cz = frame.CellZ(point.Z + ((i & 2) == 0 ? -nudge : nudge));
             int cell = cells.CellAt(cx, cz, point.Y, stepTolerance);
-            if (cell < 0 || !erosion.removed[cell]) continue;
+            if (cell < 0 || !erosion.Removed(cell)) continue;
             var (min, max) = SeedSquare(cell);
             var candidate = Vector2.Clamp(at, min, max);
             float d = Vector2.Distance(candidate, at);
@@ -45,22 +45,21 @@ internal sealed class ClearanceField(WalkableCells cells, AgentRadiusErosion.Res
 
     (Vector2 min, Vector2 max) SeedSquare(int cell)
     {
-        var min = new Vector2(frame.MinX(erosion.seedX[cell]), frame.MinZ(erosion.seedZ[cell]));
+        var min = new Vector2(frame.MinX(erosion.SeedX(cell)), frame.MinZ(erosion.SeedZ(cell)));
         return (min, min + new Vector2(frame.cellSize));
     }
 
     /// <summary>Refuses an eroded cell whose blocked cell comes too near the line.</summary>
     struct KeepsClear(ClearanceField field, Vector2 a, Vector2 b, float clearance) : ICellCheck
     {
-        int lastSeedX = int.MinValue, lastSeedZ = int.MinValue;
+        int lastSeed = -1;
 
         public bool Allows(int cell)
         {
             var erosion = field.erosion;
-            if (!erosion.removed[cell]) return true;
-            if (erosion.seedX[cell] == lastSeedX && erosion.seedZ[cell] == lastSeedZ) return true;
-            lastSeedX = erosion.seedX[cell];
-            lastSeedZ = erosion.seedZ[cell];
+            if (!erosion.Removed(cell)) return true;
+            if (erosion.seeds[cell] == lastSeed) return true;
+            lastSeed = erosion.seeds[cell];
             var (min, max) = field.SeedSquare(cell);
             return SegmentToSquare(a, b, min, max) >= clearance - 1e-3f;
         }

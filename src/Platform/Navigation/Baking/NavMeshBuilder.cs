@@ -22,7 +22,7 @@ internal static class NavMeshBuilder
         var standable = WalkableCells.From(field, settings);
         var erosion = AgentRadiusErosion.Measure(standable, settings.agentRadius);
         var clearance = new ClearanceField(standable, erosion, settings.agentClimb + frame.cellSize);
-        return RectanglePartition.Build(standable.Without(erosion.removed), settings, clearance);
+        return RectanglePartition.Build(standable.Without(erosion), settings, clearance);
     }
 
     static GridFrame FrameFor(List<NavMeshBuildSource> sources, NavMeshBuildSettings settings)

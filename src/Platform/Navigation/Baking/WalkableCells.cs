@@ -2,30 +2,45 @@ namespace Platform;
 
 /// <summary>
 /// The places an agent can stand, one per walkable span top with head room, grouped by grid column and
-/// joined to the neighbouring column's place it can step to (links[4 × cell + direction], −1 for none).
+/// joined to the neighbouring column's place it can step to. A join is kept as the place's rank within
+/// that column (slots[4 × cell + direction], <see cref="NoLink"/> for none): a quarter of the memory of a
+/// cell index, on grids of a million places.
 /// </summary>
 internal sealed class WalkableCells
 {
+    const ushort NoLink = ushort.MaxValue;
+
     public readonly GridFrame frame;
     /// <summary>Cells of column c are columnStart[c] .. columnStart[c + 1] − 1, lowest first.</summary>
     public readonly int[] columnStart;
     public readonly float[] heights;
     public readonly int[] columnOf;
-    public readonly int[] links;
+    readonly ushort[] slots;
     public int count => heights.Length;
 
-    WalkableCells(GridFrame frame, int[] columnStart, float[] heights, int[] columnOf, int[] links)
+    WalkableCells(GridFrame frame, int[] columnStart, float[] heights, int[] columnOf, ushort[] slots)
     {
         this.frame = frame;
         this.columnStart = columnStart;
         this.heights = heights;
         this.columnOf = columnOf;
-        this.links = links;
+        this.slots = slots;
     }
 
     public int CellX(int cell) => columnOf[cell] % frame.width;
     public int CellZ(int cell) => columnOf[cell] / frame.width;
-    public int Link(int cell, int direction) => links[cell * 4 + direction];
+
+    /// <summary>The cell a step from <paramref name="cell"/> towards <paramref name="direction"/> reaches; −1 for none.</summary>
+    public int Link(int cell, int direction)
+    {
+        int slot = slots[cell * 4 + direction];
+        return slot == NoLink ? -1 : columnStart[NeighbourColumn(cell, direction)] + slot;
+    }
+
+    int NeighbourColumn(int cell, int direction) => columnOf[cell] + GridDirection.Dx(direction) + GridDirection.Dz(direction) * frame.width;
+
+    void SetLink(int cell, int direction, int other)
+        => slots[cell * 4 + direction] = other < 0 ? NoLink : (ushort)(other - columnStart[NeighbourColumn(cell, direction)]);
 
     /// <summary>The cell of the column nearest in height to <paramref name="y"/>, no further than <paramref name="tolerance"/>; −1 if none.</summary>
     public int CellAt(int cx, int cz, float y, float tolerance)
@@ -61,13 +76,15 @@ internal sealed class WalkableCells
                 int above = field.Next(span);
                 float ceiling = above >= 0 ? field.Bottom(above) : float.PositiveInfinity;
                 if (ceiling - floor < settings.agentHeight || floor < lowest || floor > highest) continue;
+                if (heights.Count - columnStart[column] >= NoLink)
+                    throw new InvalidOperationException($"navigation bake: a grid column holds more than {(int)NoLink} places to stand");
                 heights.Add(floor);
                 ceilings.Add(ceiling);
                 columnOf.Add(column);
             }
         }
         columnStart[frame.columns] = heights.Count;
-        var cells = new WalkableCells(frame, columnStart, heights.ToArray(), columnOf.ToArray(), new int[heights.Count * 4]);
+        var cells = new WalkableCells(frame, columnStart, heights.ToArray(), columnOf.ToArray(), new ushort[heights.Count * 4]);
         cells.Connect(ceilings, settings);
         return cells;
     }
@@ -75,7 +92,7 @@ internal sealed class WalkableCells
     /// <summary>Joins each cell to the neighbour within a step's height whose head room overlaps its own by the agent's height.</summary>
     void Connect(List<float> ceilings, NavMeshBuildSettings settings)
     {
-        Array.Fill(links, -1);
+        Array.Fill(slots, NoLink);
         for (int cell = 0; cell < count; cell++)
         {
             int cx = CellX(cell), cz = CellZ(cell);
@@ -92,19 +109,19 @@ internal sealed class WalkableCells
                     float step = MathF.Abs(heights[other] - heights[cell]);
                     float headRoom = MathF.Min(ceilings[cell], ceilings[other]) - MathF.Max(heights[cell], heights[other]);
                     if (step > settings.agentClimb || headRoom < settings.agentHeight || step >= bestStep) continue;
-                    if (links[other * 4 + back] >= 0) continue;
+                    if (Link(other, back) >= 0) continue;
                     best = other;
                     bestStep = step;
                 }
                 if (best < 0) continue;
-                links[cell * 4 + direction] = best;
-                links[best * 4 + back] = cell;
+                SetLink(cell, direction, best);
+                SetLink(best, back, cell);
             }
         }
     }
 
     /// <summary>A copy without the removed cells; joins to them are dropped.</summary>
-    public WalkableCells Without(bool[] removed)
+    public WalkableCells Without(in AgentRadiusErosion.Result erosion)
     {
         var newIndex = new int[count];
         var columnStartKept = new int[columnStart.Length];
@@ -113,11 +130,10 @@ internal sealed class WalkableCells
         {
             columnStartKept[column] = kept;
             for (int cell = columnStart[column]; cell < columnStart[column + 1]; cell++)
-                newIndex[cell] = removed[cell] ? -1 : kept++;
+                newIndex[cell] = erosion.Removed(cell) ? -1 : kept++;
         }
         var heightsKept = new float[kept];
         var columnOfKept = new int[kept];
-        var linksKept = new int[kept * 4];
         columnStartKept[frame.columns] = kept;
         for (int cell = 0; cell < count; cell++)
         {
@@ -125,12 +141,18 @@ internal sealed class WalkableCells
             if (to < 0) continue;
             heightsKept[to] = heights[cell];
             columnOfKept[to] = columnOf[cell];
+        }
+        var result = new WalkableCells(frame, columnStartKept, heightsKept, columnOfKept, new ushort[kept * 4]);
+        for (int cell = 0; cell < count; cell++)
+        {
+            int to = newIndex[cell];
+            if (to < 0) continue;
             for (int direction = 0; direction < 4; direction++)
             {
-                int other = links[cell * 4 + direction];
-                linksKept[to * 4 + direction] = other >= 0 ? newIndex[other] : -1;
+                int other = Link(cell, direction);
+                result.SetLink(to, direction, other >= 0 ? newIndex[other] : -1);
             }
         }
-        return new WalkableCells(frame, columnStartKept, heightsKept, columnOfKept, linksKept);
+        return result;
     }
 }
