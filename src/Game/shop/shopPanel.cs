@@ -33,6 +33,8 @@ public sealed class shopPanel : Behaviour
     public AudioClip? success, failed;
     public Behaviour? weaponSwitchButton;
     public GameObject? restockItemsButton;
+    /// <summary>The buy button's label: "Buy", or what an empty tray is ("Owned", "Sold out"); pressing it still tells why nothing was sold.</summary>
+    public Text? buyLabel;
     public Text? CoinsText;
     public GameObject? CloseWholeShopIndicator, CloseShopPanelIndicator;
     public GameObject? player, playerPos;
@@ -137,9 +139,9 @@ public sealed class shopPanel : Behaviour
     {
         if (open) return;
         ObjectSwitch.Set(colors, showColors);
-        if (stockText) stockText.text = (showColors ? tray.stockColors.ElementAtOrDefault(tray.color) : stock).ToString();
-        if (nameText) nameText.text = name;
         currentItem = tray;
+        ShowStock(showColors ? tray.stockColors.ElementAtOrDefault(tray.color) : stock);
+        if (nameText) nameText.text = name;
         if (price) price.text = Price.ToString();
         open = true;
         cost = Price;
@@ -262,11 +264,17 @@ public sealed class shopPanel : Behaviour
         ObjectSwitch.Set(hint, true);
     }
 
+    void ShowStock(int shown)
+    {
+        if (stockText) stockText.text = shown.ToString();
+        if (buyLabel) buyLabel.text = shown > 0 ? "Buy" : currentItem && currentItem.stockableItem ? "Sold out" : "Owned";
+    }
+
     public void updateShop()
     {
         if (currentItem)
         {
-            if (stockText) stockText.text = currentItem.shownStock.ToString();
+            ShowStock(currentItem.shownStock);
             ObjectSwitch.Set(restockItemsButton, currentItem.stockableItem && currentItem.stock == 0);
         }
         var body = FindObjectOfType<controller>();
@@ -285,6 +293,7 @@ public sealed class shopPanel : Behaviour
         if (!currentItem) return;
         currentItem.changeColor(i);
         currentItem.color = i;
+        ShowStock(currentItem.shownStock);
     }
 
     public void changeRender(Sprite? image)

@@ -69,6 +69,7 @@ public sealed class ShopTests : IDisposable
         ShowWithKeys(built, stones);
         for (int i = 0; i < 3; i++) Press(KeyCode.Return);
         Assert.Equal(0, stones.stock);
+        Assert.Equal("Sold out", built.parts.ui.buy.GetComponentInChildren<Text>()!.text);
         Assert.All(stones.items, bag => Assert.False(bag.activeSelf));
         Assert.True(built.parts.ui.restock.gameObject.activeSelf, "an empty stockable tray offers the restock");
         Assert.Equal(820, PlayerPrefs.GetInt("coins"));
@@ -114,6 +115,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(0, again.stock);
         Assert.False(again.items[0].activeSelf);
         ShowWithKeys(built, again);
+        Assert.Equal("Owned", built.parts.ui.buy.GetComponentInChildren<Text>()!.text);
         Press(KeyCode.Return);
         Assert.Equal(650, PlayerPrefs.GetInt("coins"));
         Assert.Equal(1, PlayerPrefs.GetInt("waterGun"));

@@ -32,6 +32,7 @@ public static class ShopBuilder
         shop.closeShopButton = ui.close.gameObject;
         shop.fadePanel = ui.fade.gameObject;
         shop.restockItemsButton = ui.restock.gameObject;
+        shop.buyLabel = ui.buy.GetComponentInChildren<Text>(true);
         shop.notEnoughCoins = ui.notEnoughCoins;
         shop.outOfStock = ui.outOfStock;
         shop.outOfStockText = ui.outOfStockText;
