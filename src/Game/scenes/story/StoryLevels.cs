@@ -25,6 +25,7 @@ public static class StoryLevels
         record.props?.Invoke(go.transform);
         var objectives = record.objectives(rig);
         foreach (var target in objectives) Aimable(target);
+        record.pranked?.Invoke(objectives, go.transform);
         var script = go.AddComponent<levelController>();
         script.objective = record.objective;
         script.objectives = objectives;
