@@ -165,11 +165,11 @@ public static class PrankedKitchenModels
     /// <summary>Where water pours off the worktop (across the sink's frame) and how thick each pour is.</summary>
     static readonly (float x, float radius)[] Pours = [(-0.2f, 0.026f), (0.05f, 0.014f), (0.22f, 0.02f)];
 
-    /// <summary>The puddle spreading over the floor below the sink, 0.95 below its rim.</summary>
+    /// <summary>The puddle on the floor, about where the pours land (its origin) and spreading out into the room (−z).</summary>
     public static Mesh FloorFlood => PropObject.Model("floor flood", m =>
     {
-        Splat(m, new Vector3(0f, 0.003f, 0f), new Vector2(0.75f, 0.5f), water, 2.4f);
-        Splat(m, new Vector3(0.15f, 0.007f, 0.05f), new Vector2(0.3f, 0.18f), shine, 5f);
+        Splat(m, new Vector3(0f, 0.003f, -0.4f), new Vector2(0.75f, 0.5f), water, 2.4f);
+        Splat(m, new Vector3(0.15f, 0.007f, -0.35f), new Vector2(0.3f, 0.18f), shine, 5f);
     });
 
     /// <summary>A flat, ragged splash lying on the surface at <paramref name="at"/>: <paramref name="radii"/> across (x) and deep (z).</summary>

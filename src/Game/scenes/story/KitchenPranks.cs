@@ -47,7 +47,7 @@ public static class KitchenPranks
         var door = PropObject.Place(fridge.transform, "Fridge door", PrankedKitchenModels.FridgeHinge, PrankedKitchenModels.FridgeDoor, -86f);
         fridge.AddComponent<PrankReveal>().motions = [Swing(freezer.transform, 0.45f), Swing(door.transform, 0.55f)];
         var mess = Blocks.Group(fridge.transform, "Fridge mess", new Vector3(0f, 0.4f, -0.5f)).gameObject;
-        Burst(mess, 16, new ParticleSystem.MinMaxGradient(Color.Hex("#F7F5EE"), Color.Hex("#E63B2E")), speed: 2.2f);
+        Burst(mess, 22, new ParticleSystem.MinMaxGradient(Color.Hex("#FFC21A"), Color.Hex("#E63B2E")), speed: 2.4f);
         return fridge;
     }
 
@@ -64,7 +64,8 @@ public static class KitchenPranks
             new ParticleSystem.MinMaxCurve(0.1f, 0.2f), smokeGrey, duration: 1f, fadeFrom: 0.8f);
         Loop(smoke, perSecond: 7f, gravity: -0.03f, cone: 12f, radius: 0.08f);
         smoke.sizeOverLifetime.enabled = true;
-        Burst(pan.gameObject, 14, new ParticleSystem.MinMaxGradient(Color.Hex("#FFB347"), Color.Hex("#FF5A1F")), speed: 1.6f);
+        var flare = Blocks.Group(stove.transform, "Pan flare", new Vector3(-0.2f, 0.98f, -0.19f)).gameObject;
+        Burst(flare, 20, new ParticleSystem.MinMaxGradient(Color.Hex("#FFD166"), Color.Hex("#FF5A1F")), speed: 1.8f);
         var glow = Blocks.Group(stove.transform, "Hob glow", new Vector3(0f, 1.15f, -0.25f)).gameObject.AddComponent<Light>();
         (glow.type, glow.color, glow.range, glow.intensity) = (LightType.Point, Color.Hex("#FF7A2E"), 2.2f, 1.4f);
         return stove;
@@ -75,8 +76,8 @@ public static class KitchenPranks
         var sink = Double(room, "Pranked sink", original, KitchenModels.Sink);
         PropObject.Place(sink.transform, "Sink flood", Vector3.Zero, PrankedKitchenModels.SinkFlood);
         PropObject.Place(sink.transform, "Sink pour", Vector3.Zero, PrankedKitchenModels.SinkPour, material: Palette.Glow("pouring water", Color.white, new Color(0.2f, 0.32f, 0.38f)));
-        // The worktop's rim is 0.95 above the floor; the puddle spreads out from under the streams.
-        var floor = PropObject.Place(sink.transform, "Floor flood", new Vector3(0f, -0.95f, -0.8f), PrankedKitchenModels.FloorFlood);
+        // The worktop's rim is 0.95 above the floor: the puddle spreads out from under the pours.
+        var floor = PropObject.Place(sink.transform, "Floor flood", new Vector3(0f, -0.95f, -0.4f), PrankedKitchenModels.FloorFlood);
         var speck = new Vector3(0.15f, 1f, 0.15f);
         sink.AddComponent<PrankReveal>().motions = [new(floor.transform, Quaternion.Identity, Quaternion.Identity, speck, Vector3.One, 4f)];
         var edge = Blocks.Group(sink.transform, "Worktop drips", new Vector3(0f, -0.02f, -0.4f)).gameObject;
@@ -84,7 +85,7 @@ public static class KitchenPranks
             new ParticleSystem.MinMaxCurve(0.025f, 0.045f), drop, duration: 1f, sphere: 0.14f);
         Loop(drips, perSecond: 16f, gravity: 1f, cone: 0f, radius: 0.14f);
         var tap = Blocks.Group(sink.transform, "Tap splash", new Vector3(-0.06f, 0.08f, 0.03f)).gameObject;
-        Burst(tap, 18, drop, speed: 2f);
+        Burst(tap, 24, new ParticleSystem.MinMaxGradient(Color.Hex("#E3F6FD"), PropColours.Water), speed: 2.2f);
         return sink;
     }
 
@@ -96,7 +97,7 @@ public static class KitchenPranks
     static void Burst(GameObject on, int count, ParticleSystem.MinMaxGradient colours, float speed)
     {
         var burst = ParticleBursts.Add(on, count, new ParticleSystem.MinMaxCurve(0.5f, 0.9f), new ParticleSystem.MinMaxCurve(speed * 0.5f, speed),
-            new ParticleSystem.MinMaxCurve(0.03f, 0.06f), colours, sphere: 0.12f);
+            new ParticleSystem.MinMaxCurve(0.05f, 0.1f), colours, sphere: 0.12f);
         burst.main.gravityModifier = 1f;
     }
 
