@@ -57,14 +57,17 @@ public static class KitchenPranks
         PropObject.SolidAligned(stove, new Vector3(0f, 0.45f, 0f), new Vector3(0.7f, 0.9f, 0.8f));
         PropObject.Place(stove.transform, "Hot rings", Vector3.Zero, PrankedKitchenModels.HotRings, material: Palette.Glow("hot ring", Color.white, new Color(0.85f, 0.25f, 0.05f)));
         PropObject.Place(stove.transform, "Burning pan", Vector3.Zero, PrankedKitchenModels.BurningPan);
-        var pan = Blocks.Group(stove.transform, "Pan smoke", new Vector3(-0.2f, 0.98f, -0.19f));
+        // Just above the pan on the front left ring.
+        var panTop = new Vector3(-0.2f, 0.98f, -0.19f);
+        var plume = Blocks.Group(stove.transform, "Pan smoke", panTop);
         // The cone points up its +z.
-        pan.localRotation = Quaternion.Euler(-90f, 0f, 0f);
-        var smoke = ParticleBursts.Add(pan.gameObject, 0, new ParticleSystem.MinMaxCurve(1.4f, 2f), new ParticleSystem.MinMaxCurve(0.25f, 0.45f),
-            new ParticleSystem.MinMaxCurve(0.1f, 0.2f), smokeGrey, duration: 1f, fadeFrom: 0.8f);
-        Loop(smoke, perSecond: 7f, gravity: -0.03f, cone: 12f, radius: 0.08f);
+        plume.localRotation = Quaternion.Euler(-90f, 0f, 0f);
+        var smoke = ParticleBursts.Add(plume.gameObject, 0, new ParticleSystem.MinMaxCurve(1.4f, 2f), new ParticleSystem.MinMaxCurve(0.25f, 0.45f),
+            new ParticleSystem.MinMaxCurve(0.12f, 0.26f), smokeGrey, duration: 1f, fadeFrom: 0.8f);
+        Loop(smoke, perSecond: 9f, gravity: -0.03f, cone: 12f, radius: 0.08f);
         smoke.sizeOverLifetime.enabled = true;
-        var flare = Blocks.Group(stove.transform, "Pan flare", new Vector3(-0.2f, 0.98f, -0.19f)).gameObject;
+        // A system of its own: an object draws only its first particle system.
+        var flare = Blocks.Group(stove.transform, "Pan flare", panTop).gameObject;
         Burst(flare, 20, new ParticleSystem.MinMaxGradient(Color.Hex("#FFD166"), Color.Hex("#FF5A1F")), speed: 1.8f);
         var glow = Blocks.Group(stove.transform, "Hob glow", new Vector3(0f, 1.15f, -0.25f)).gameObject.AddComponent<Light>();
         (glow.type, glow.color, glow.range, glow.intensity) = (LightType.Point, Color.Hex("#FF7A2E"), 2.2f, 1.4f);
