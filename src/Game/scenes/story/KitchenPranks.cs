@@ -43,9 +43,11 @@ public static class KitchenPranks
         PropObject.SolidAligned(fridge, new Vector3(0f, 0.95f, 0f), new Vector3(0.8f, 1.9f, 0.8f));
         PropObject.Place(fridge.transform, "Fridge light", Vector3.Zero, PrankedKitchenModels.FridgeLight, material: Palette.Lamp);
         PropObject.Place(fridge.transform, "Fridge spill", Vector3.Zero, PrankedKitchenModels.FridgeSpill);
-        var freezer = PropObject.Place(fridge.transform, "Freezer door", PrankedKitchenModels.FreezerHinge, PrankedKitchenModels.FreezerDoor, -80f);
+        var freezer = PropObject.Place(fridge.transform, "Freezer door", PrankedKitchenModels.FreezerHinge, PrankedKitchenModels.FreezerDoor, -84f);
         var door = PropObject.Place(fridge.transform, "Fridge door", PrankedKitchenModels.FridgeHinge, PrankedKitchenModels.FridgeDoor, -86f);
         fridge.AddComponent<PrankReveal>().motions = [Swing(freezer.transform, 0.45f), Swing(door.transform, 0.55f)];
+        // The doors flung open stand out along the wall: solid where they come to rest, not swinging with them.
+        PropObject.Solid(fridge, new Vector3(0.32f, 0.95f, -0.76f), new Vector3(0.22f, 1.86f, 0.78f));
         var mess = Blocks.Group(fridge.transform, "Fridge mess", new Vector3(0f, 0.4f, -0.5f)).gameObject;
         Burst(mess, 22, new ParticleSystem.MinMaxGradient(Color.Hex("#FFC21A"), Color.Hex("#E63B2E")), speed: 2.4f);
         return fridge;
