@@ -23,6 +23,10 @@ switch (args.Length > 0 ? args[0] : "")
     case "breakage": return Bench.BreakageFrameBench.Run(args[1..]);
     // A screenshot of the impact tools at their moment: pane|lawn|dart|sling file.png.
     case "impact-shot": return Bench.ImpactShots.Run(args[1..]);
+    // The first level's pranked kitchen: fridge|stove|sink|kitchen file.png [seconds].
+    case "prank-shot": return Bench.KitchenPrankShots.Run(args[1..]);
+    // The first level's kitchen tidy and pranked, in alternating blocks: [frames].
+    case "prank-cost": return Bench.KitchenPrankCost.Run(args[1..]);
     // A minute of spray painting, then the frame with and without the paint side by side: [frames], or shot car|fence FILE.
     case "paint": return Bench.PaintFrameBench.Run(args[1..]);
     // The story frame with and without the neighbour patrolling and the footprint trail, in alternating blocks: [level] [frames].

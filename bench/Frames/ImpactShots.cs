@@ -75,7 +75,7 @@ public static class ImpactShots
     }
 
     /// <summary>The player's feet at <paramref name="at"/>, looking at <paramref name="target"/> (turned a little more if asked).</summary>
-    static void Stand(Game.controller body, Vector3 at, Vector3 target, float extraYaw = 0f, float extraPitch = 0f)
+    internal static void Stand(Game.controller body, Vector3 at, Vector3 target, float extraYaw = 0f, float extraPitch = 0f)
     {
         body.transform.position = at with { Y = Math.Max(at.Y, 0f) };
         var eye = body.cameraT!.transform;

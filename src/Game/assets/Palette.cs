@@ -51,10 +51,13 @@ public static class Palette
     public static Material HydrantRed => Flat("hydrant", Color.Hex("#D7362C"));
     public static Material MailboxBlue => Flat("mailbox", Color.Hex("#2F6DB5"));
     public static Material Terracotta => Flat("terracotta", Color.Hex("#C8653A"));
-    public static Material Lamp => Get("lamp", () =>
+    public static Material Lamp => Glow("lamp", Color.Hex("#FFF4C2"), new Color(1f, 0.9f, 0.6f));
+
+    /// <summary>A paint that gives off its own light of <paramref name="emission"/>: lamps, hot rings.</summary>
+    public static Material Glow(string key, Color color, Color emission) => Get(key, () =>
     {
-        var m = new Material(Shader.Find(Shader.standardName)) { color = Color.Hex("#FFF4C2") };
-        m.SetColor("_EmissionColor", new Color(1f, 0.9f, 0.6f));
+        var m = new Material(Shader.Find(Shader.standardName)) { color = color };
+        m.SetColor("_EmissionColor", emission);
         m.EnableKeyword("_EMISSION");
         return m;
     });

@@ -3,12 +3,15 @@ namespace Game;
 /// <summary>Kitchen props, each facing −z (its front) with its base on y = 0.</summary>
 public static class KitchenModels
 {
+    /// <summary>The hob's four rings: centre across and back from the middle, and radius.</summary>
+    public static readonly (float x, float z, float r)[] Rings = [(-0.2f, -0.17f, 0.1f), (0.2f, -0.17f, 0.08f), (-0.2f, 0.13f, 0.08f), (0.2f, 0.13f, 0.1f)];
+
     /// <summary>A cooker 0.8 wide, 0.9 high, 0.7 deep: black hob with four rings, knobs on a back panel, an oven door with a window.</summary>
     public static Mesh Stove => PropObject.Model("stove", m =>
     {
         m.Box(new Vector3(0f, 0.44f, 0f), new Vector3(0.8f, 0.88f, 0.7f), PropColours.Appliance, bevel: 0.02f);
         m.Box(new Vector3(0f, 0.895f, -0.02f), new Vector3(0.78f, 0.03f, 0.64f), PropColours.Black);
-        foreach (var (x, z, r) in new[] { (-0.2f, -0.17f, 0.1f), (0.2f, -0.17f, 0.08f), (-0.2f, 0.13f, 0.08f), (0.2f, 0.13f, 0.1f) })
+        foreach (var (x, z, r) in Rings)
         {
             m.Cylinder(new Vector3(x, 0.905f, z - 0.02f), r, r * 0.9f, 0.012f, 12, PropColours.DarkSteel);
             m.Cylinder(new Vector3(x, 0.912f, z - 0.02f), r * 0.45f, r * 0.4f, 0.008f, 10, PropColours.Shade(PropColours.Red, 0.8f));

@@ -28,6 +28,8 @@ public sealed record LevelRecord
     public OpeningShot? opening { get; init; }
     /// <summary>Props that only this level adds to the scenery.</summary>
     public Action<Transform>? props { get; init; }
+    /// <summary>Builds, under the level, what its objectives turn into when used (a used objective is switched off); run when the level first starts.</summary>
+    public Action<IReadOnlyList<GameObject>, Transform>? pranked { get; init; }
     /// <summary>The last objective does not end these levels: an object of the scene does, once all are done.</summary>
     public bool endsThroughScene { get; init; }
     /// <summary>The ending cut scene such a level plays once all are done; 0 for a plain closing shot.</summary>

@@ -12,6 +12,7 @@ public static class LevelRecords
             hint = "No tools needed: use your hands. Look at things and press Use.",
             start = new(9.2f, 0f, 1.15f), yaw = -90f,
             objectives = rig => [House(rig, "Fridge"), House(rig, "Stove"), House(rig, "Sink")],
+            pranked = KitchenPranks.Build,
             // From across the kitchen, on the cupboard door held ajar.
             opening = new OpeningShot(new(5.6f, 1.7f, -1.6f), new(8.4f, 1.1f, 1.2f), 4, "Cupboard door", 35f),
             endsThroughScene = true,

@@ -25,6 +25,12 @@ public static class StoryLevels
         record.props?.Invoke(go.transform);
         var objectives = record.objectives(rig);
         foreach (var target in objectives) Aimable(target);
+        if (record.pranked is { } pranked)
+        {
+            // The level script drops objectives from its list as they are done: the pranks keep their own.
+            GameObject[] tidy = [.. objectives];
+            go.AddComponent<LevelPranks>().build = () => pranked(tidy, go.transform);
+        }
         var script = go.AddComponent<levelController>();
         script.objective = record.objective;
         script.objectives = objectives;
