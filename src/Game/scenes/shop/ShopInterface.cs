@@ -30,7 +30,8 @@ public static class ShopInterface
         var keys = Ui.Shape(root, "Keys", ImageShape.RoundedRectangle, UiStyle.track.WithAlpha(0.7f), 22f);
         keys.raycastTarget = false;
         // Above the caption strip, which keeps the foot of every screen for spoken lines.
-        keys.rectTransform.Place(UiAnchor.Bottom, new Vector2(0f, 112f), new Vector2(720f, 44f));
+        // Left of the detail panel, which takes the right of the screen, as the notices are.
+        keys.rectTransform.Place(UiAnchor.Bottom, new Vector2(-230f, 112f), new Vector2(720f, 44f));
         var keysText = Ui.Label(keys, "Click a tray or press \u2190 \u2192 to browse  \u00b7  Enter buys  \u00b7  Esc backs out", 20);
         keysText.raycastTarget = false;
         DeviceHint.On(keysText, "LB RB browse  \u00b7  A buys  \u00b7  B backs out");
