@@ -147,20 +147,19 @@ internal static unsafe class RaylibMeshes
 
     static void FreeCpuCopy(ref RlMesh mesh)
     {
-        NativeMemory.Free(mesh.Vertices);
-        mesh.Vertices = null;
-        NativeMemory.Free(mesh.Normals);
-        mesh.Normals = null;
-        NativeMemory.Free(mesh.TexCoords);
-        mesh.TexCoords = null;
-        NativeMemory.Free(mesh.TexCoords2);
-        mesh.TexCoords2 = null;
-        NativeMemory.Free(mesh.Colors);
-        mesh.Colors = null;
-        NativeMemory.Free(mesh.Indices);
-        mesh.Indices = null;
-        NativeMemory.Free(mesh.Tangents);
-        mesh.Tangents = null;
+        Free(ref mesh.Vertices);
+        Free(ref mesh.Normals);
+        Free(ref mesh.TexCoords);
+        Free(ref mesh.TexCoords2);
+        Free(ref mesh.Colors);
+        Free(ref mesh.Indices);
+        Free(ref mesh.Tangents);
+    }
+
+    static void Free<T>(ref T* data) where T : unmanaged
+    {
+        NativeMemory.Free(data);
+        data = null;
     }
 
     public static T* Alloc<T>(int count) where T : unmanaged
