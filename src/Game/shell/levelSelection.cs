@@ -21,7 +21,7 @@ public sealed class levelSelection : Behaviour
     public Button?[] levelButtons = [];
     public GameObject?[] glowEffect = [];
     public Scrollbar? scrollbar;
-    /// <summary>The strip of cards: it takes no clicks while the intro slide moves it under the pointer.</summary>
+    /// <summary>The strip of cards: it lets clicks through to the panel while the intro slide moves it under the pointer.</summary>
     public CanvasGroup? cards;
     public int speed = 2;
     public float wait = 0.6f;
@@ -93,13 +93,22 @@ public sealed class levelSelection : Behaviour
     {
         islevelScreenAnimated = true;
         sliding = true;
-        SetCardsTakeClicks(false);
-        yield return new WaitForSeconds(0.5f);
+        // Still for half a second: a click now is on a card at rest and counts, and there is no slide after it.
+        for (float waited = 0f; waited < 0.5f; waited += Time.deltaTime)
+        {
+            if (Interrupted())
+            {
+                EndSlide();
+                yield break;
+            }
+            yield return null;
+        }
         if (!scrollbar)
         {
             EndSlide();
             yield break;
         }
+        SetCardsTakeClicks(false);
         while (scrollbar.value <= 0.97f && !Interrupted())
         {
             scrollbar.value += (1f - scrollbar.value) * Mathf.Clamp(Time.deltaTime * speed, 0f, 1f);
@@ -128,9 +137,10 @@ public sealed class levelSelection : Behaviour
         SetCardsTakeClicks(true);
     }
 
+    // The panel behind the strip catches what the cards let through, so a press on a passing card does nothing.
     void SetCardsTakeClicks(bool take)
     {
-        if (cards) cards.interactable = take;
+        if (cards) cards.blocksRaycasts = take;
     }
 
     /// <summary>Asks for a rewarded ad that opens level <paramref name="levelno"/>; offline nothing happens.</summary>

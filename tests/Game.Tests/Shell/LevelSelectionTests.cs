@@ -108,17 +108,16 @@ public sealed class LevelSelectionTests : IDisposable
         Story.StoryInput.OpenTheMenuOnline();
         Story.StoryInput.Click(GameObject.Find("Play Button")!.GetComponent<Button>()!);
         var selection = levelSelection.instance!;
+        var play = selection.levelButtons[0]!;
+        ShellFixture.Frames(2);
+        var restingPlay = Story.StoryInput.Centre(play);
         ShellFixture.Frames(50); // the strip is on its way to the last card
 
         // Where the first card's Play will come to rest, a locked card's ad button passes now.
-        var play = selection.levelButtons[0]!;
-        var strip = play.GetComponentInParent<ScrollRect>()!;
-        var view = RectTransform.Of(strip.viewRect.gameObject).screenRect;
-        var under = new Vector2(view.x + 180f, view.y + 120f);
         Assert.True(selection.scrollbar!.value > 0.2f);
-        Story.StoryInput.Mouse(under, false);
-        Story.StoryInput.Mouse(under, true);
-        Story.StoryInput.Mouse(under, false);
+        Story.StoryInput.Mouse(restingPlay, false);
+        Story.StoryInput.Mouse(restingPlay, true);
+        Story.StoryInput.Mouse(restingPlay, false);
         ShellFixture.Frames(2);
 
         Assert.Equal(0f, selection.scrollbar.value, 3); // at rest on the first level at once
@@ -126,7 +125,20 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal(0, selection.reward_check);
         Assert.Equal(0, SceneManager.GetActiveScene().buildIndex);
 
-        Story.StoryInput.Click(play);
+        // Again, the mouse not moved: now on the first level's Play.
+        Story.StoryInput.Mouse(restingPlay, true);
+        Story.StoryInput.Mouse(restingPlay, false);
+        ShellFixture.Frames(120);
+        Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
+    }
+
+    [Fact]
+    public void A_click_on_a_card_before_the_slide_sets_off_counts()
+    {
+        Story.StoryInput.OpenTheMenuOnline();
+        Story.StoryInput.Click(GameObject.Find("Play Button")!.GetComponent<Button>()!);
+        ShellFixture.Frames(3);
+        Story.StoryInput.Click(levelSelection.instance!.levelButtons[0]!);
         ShellFixture.Frames(120);
         Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
     }

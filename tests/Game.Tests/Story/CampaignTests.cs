@@ -28,7 +28,7 @@ public class CampaignTests(ITestOutputHelper output)
             Assert.Equal(purchases[level], bought);
 
             Click(Button("Play Button"));
-            Wait(30);
+            Wait(5); // the card is picked at once, before the list's first-visit slide sets off
             ClickLevelCard(level);
             for (int i = 0; i < 600 && SceneManager.GetActiveScene().buildIndex != 1; i++) Wait(1);
             Wait(3);
