@@ -118,7 +118,7 @@ public sealed class ShopStoryTests
         Assert.True(GameObject.Find("Menu Panel"));
 
         Click(GameObject.Find("Play Button")!.GetComponent<Button>()!);
-        Wait(30);
+        Wait(5); // the card is picked before the list's first-visit slide sets off
         Click(levelSelection.instance!.levelButtons[2]!);
         for (int i = 0; i < 120 && SceneManager.GetActiveScene().buildIndex != 1; i++) Wait(1);
         Wait(3);
