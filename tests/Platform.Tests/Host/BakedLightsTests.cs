@@ -95,6 +95,13 @@ public class BakedLightsTests
             changes.AddRange(baked.changesThisFrame);
             if (f == BakedLights.flickerFrames - 2) Assert.False(baked.IsBaked(porch), "it may yet go out again");
         }
+        // Then it stops, out: baking a light that gives nothing would only recut its reach.
+        running.enabled = false;
+        for (int f = 0; f < 200; f++)
+        {
+            baked.Update();
+            changes.AddRange(baked.changesThisFrame);
+        }
         Assert.False(baked.IsBaked(running), "never baked: its reach is never recut for it");
         Assert.True(baked.IsBaked(porch));
         Assert.Equal([true], changes.Select(c => c.recut));
