@@ -76,4 +76,35 @@ public class BakedLightsTests
         for (int i = 0; i < 600; i++) baked.Update();
         Assert.False(baked.IsBaked(lamp));
     }
+
+    [Fact]
+    public void A_lamp_that_first_comes_on_late_is_baked_only_once_it_holds()
+    {
+        var running = new GameObject("running").AddComponent<Light>();
+        var porch = new GameObject("porch").AddComponent<Light>();
+        running.enabled = porch.enabled = false;
+        var baked = new BakedLights();
+        for (int i = 0; i < 10; i++) baked.Update();
+        porch.enabled = true;
+        var changes = new List<BakedLights.Change>();
+        // A running light: on for 9 frames in every 50, for ten seconds.
+        for (int f = 0; f < 600; f++)
+        {
+            running.enabled = f % 50 < 9;
+            baked.Update();
+            changes.AddRange(baked.changesThisFrame);
+            if (f == BakedLights.flickerFrames - 2) Assert.False(baked.IsBaked(porch), "it may yet go out again");
+        }
+        // Then it stops, out: baking a light that gives nothing would only recut its reach.
+        running.enabled = false;
+        for (int f = 0; f < 200; f++)
+        {
+            baked.Update();
+            changes.AddRange(baked.changesThisFrame);
+        }
+        Assert.False(baked.IsBaked(running), "never baked: its reach is never recut for it");
+        Assert.True(baked.IsBaked(porch));
+        Assert.Equal([true], changes.Select(c => c.recut));
+        Assert.Equal(LightTerms.Radiance(porch), baked.all[0].color);
+    }
 }

@@ -98,6 +98,73 @@ public class StaticBatcherTests
         Assert.NotNull(BatchOf(prop));
     }
 
+    [Fact]
+    public void A_prop_that_comes_to_rest_again_joins_a_batch_of_props_and_the_scenery_is_not_merged_again()
+    {
+        var stone = new Material(Shader.Find("Standard"));
+        var scenery = Enumerable.Range(0, 3).Select(i => Cube(2f * i, stone)).ToArray();
+        var door = Cube(8f, stone);
+        var drawer = Cube(10f, stone);
+        var tracker = Tracker();
+        for (int i = 0; i < 4; i++) tracker.Update();
+        var shared = Assert.Single(batcher.batches);
+        door.transform.position += Vector3.forward;
+        drawer.transform.position += Vector3.forward;
+        tracker.Update();
+        int mergedAt = shared.combined.version;
+
+        for (int i = 0; i < 121; i++) tracker.Update();
+        var props = BatchOf(door);
+        Assert.NotNull(props);
+        Assert.NotSame(shared, props);
+        Assert.Same(props, BatchOf(drawer));
+        Assert.Equal(mergedAt, shared.combined.version);
+        Assert.All(scenery, r => Assert.Same(shared, BatchOf(r)));
+        // The props' batch draws them where they came to rest.
+        var rested = door.bounds;
+        rested.Encapsulate(drawer.bounds);
+        Assert.Equal(48, props.combined.vertexCount);
+        Assert.Equal(rested.min, props.combined.bounds.min);
+        Assert.Equal(rested.max, props.combined.bounds.max);
+    }
+
+    [Fact]
+    public void A_running_lamp_and_its_glowing_bulb_leave_the_batches_merged_as_they_were()
+    {
+        var stone = new Material(Shader.Find("Standard"));
+        for (int i = 0; i < 3; i++) Cube(2f * i, stone);
+        var glass = new Material(Shader.Find("Standard"));
+        var bulb = Cube(1f, glass);
+        bulb.transform.position += Vector3.up * 2f;
+        var glow = bulb.gameObject.AddComponent<Light>();
+        glow.range = 3f;
+        glow.enabled = false;
+        var porch = new GameObject("porch").AddComponent<Light>();
+        porch.transform.position = new Vector3(4f, 1f, 0f);
+        porch.range = 4f;
+        var tracker = Tracker();
+        for (int i = 0; i < 4; i++) tracker.Update();
+        var batches = batcher.batches.ToArray();
+        Assert.Equal(2, batches.Length);
+        var merged = batches.Select(b => b.combined.version).ToArray();
+        var scenery = batches.Single(b => b.material == stone);
+        var porchLight = scenery.bakedLight.ToArray();
+        Assert.Contains(porchLight, v => v != Vector3.Zero);
+
+        // On for 9 frames in every 50, the bulb glowing with it, for ten seconds.
+        for (int f = 0; f < 600; f++)
+        {
+            bool on = f % 50 < 9;
+            glow.enabled = on;
+            glass.SetColor("_EmissionColor", on ? Color.yellow : Color.black);
+            tracker.Update();
+        }
+        Assert.Equal(batches, batcher.batches);
+        Assert.Equal(merged, batches.Select(b => b.combined.version));
+        Assert.Equal(porchLight, scenery.bakedLight);
+        Assert.NotNull(BatchOf(bulb));
+    }
+
     public enum After { Gone, Rejoined, Elsewhere }
 
     /// <summary>

@@ -5,7 +5,9 @@ namespace Platform.RaylibHost;
 /// the ground plan, so a level's scenery costs a few draws instead of hundreds while each cell can still be culled.
 /// A renderer joins once it has settled (<see cref="Stillness"/>); it leaves when it moves, changes mesh,
 /// material or layer, or stops drawing, as the platform's change notices tell (<see cref="RenderChanges"/>).
-/// The still point and spot lights are baked into the batches they reach (<see cref="BakedLights"/>).
+/// A renderer that moved and came to rest again (a door swung open) joins a batch of such props, not the
+/// scenery's: merging it into a few hundred members would remake all of them for one. The still point and spot
+/// lights are baked into the batches they reach (<see cref="BakedLights"/>).
 /// </summary>
 internal sealed class StaticBatcher
 {
@@ -13,7 +15,7 @@ internal sealed class StaticBatcher
     /// <summary>Meshes bigger than this draw on their own: merging them saves nothing.</summary>
     const int largestMergedMesh = 8192;
 
-    readonly Dictionary<(int material, int layer, int cellX, int cellZ), List<StaticBatch>> byKey = new();
+    readonly Dictionary<(int material, int layer, int cellX, int cellZ, bool resettled), List<StaticBatch>> byKey = new();
     readonly List<StaticBatch> batchList = new();
     readonly MaterialStates materials;
     readonly List<Renderer> changedRenderers = new();
@@ -105,7 +107,8 @@ internal sealed class StaticBatcher
         var material = state.renderer.MaterialAt(0)!;
         int layer = state.renderer.gameObject.layer;
         var centre = state.worldBounds.center;
-        var key = (materials.Get(material).id, layer, (int)MathF.Floor(centre.X / cellSize), (int)MathF.Floor(centre.Z / cellSize));
+        var key = (materials.Get(material).id, layer, (int)MathF.Floor(centre.X / cellSize), (int)MathF.Floor(centre.Z / cellSize),
+            state.stillness.hasMoved);
         if (!byKey.TryGetValue(key, out var list)) byKey[key] = list = new List<StaticBatch>(1);
         StaticBatch? batch = null;
         foreach (var candidate in list)

@@ -21,6 +21,8 @@ internal struct BakedLight
     public readonly bool SamePlace(in BakedLight other)
         => position == other.position && range == other.range && spot == other.spot && (!spot || axis == other.axis);
 
+    public readonly bool SameOutput(in BakedLight other) => color == other.color && spotCos == other.spotCos;
+
     /// <summary>What it adds to a surface at <paramref name="p"/> facing <paramref name="n"/>; the same sum the lit shader makes for the lights it is handed.</summary>
     public readonly Vector3 At(Vector3 p, Vector3 n)
     {

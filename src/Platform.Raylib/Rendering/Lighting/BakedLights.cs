@@ -3,19 +3,26 @@ using System.Runtime.InteropServices;
 namespace Platform.RaylibHost;
 
 /// <summary>
-/// Which point and spot lights the static batches carry baked in: those that have shone and settled
+/// Which point and spot lights the static batches carry baked in: those that shine and have settled
 /// (<see cref="Stillness"/>). Once a frame it notes what changed and where: a light that came, went
 /// or moved means recutting the batches in its reach; one that only changed colour, intensity, cone or was
 /// switched on or off means baking their light again. A light that keeps changing (a flicker, a running light)
 /// would be baked again every few frames: after <see cref="flickerChanges"/> changes within
-/// <see cref="flickerFrames"/> frames it is cut out and stays per pixel. Lights not baked stay per pixel.
+/// <see cref="flickerFrames"/> frames it is cut out and stays per pixel. A light is first baked while it shines,
+/// and one that came on (or changed) while not baked waits until what it gives has held as long as a resettling
+/// prop (<see cref="Stillness"/>): a running or blinking light is then never baked, instead of costing its reach
+/// a recut to bake it and another to cut it out again. Lights not baked stay per pixel.
 /// </summary>
 internal sealed class BakedLights
 {
     sealed class Track
     {
         public Stillness stillness = new();
-        public bool hasShone, baked, flickers;
+        /// <summary>How long what it gives (colour, strength, cone) has held, by <see cref="outputStamp"/>.</summary>
+        public Stillness output = new();
+        public int outputStamp;
+        public BakedLight seen;
+        public bool baked, flickers;
         public BakedLight state;
         public int changes, changesSince;
     }
@@ -67,8 +74,10 @@ internal sealed class BakedLights
     void Follow(Light light, Track track)
     {
         track.stillness.Observe(light.transform.changeStamp);
-        track.hasShone |= light.isShining;
         var now = Snapshot(light);
+        if (track.output.seenStamp != int.MinValue && !now.SameOutput(track.seen)) track.outputStamp++;
+        track.seen = now;
+        track.output.Observe(track.outputStamp);
         bool still = track.stillness.settled;
         if (track.baked && (!still || !now.SamePlace(track.state)))
         {
@@ -77,7 +86,7 @@ internal sealed class BakedLights
         }
         if (track.baked)
         {
-            if (now.color == track.state.color && now.spotCos == track.state.spotCos) return;
+            if (now.SameOutput(track.state)) return;
             if (Flickers(track))
             {
                 changes.Add(new Change(Reach(track.state), recut: true));
@@ -87,7 +96,7 @@ internal sealed class BakedLights
             track.state = now;
             changes.Add(new Change(Reach(now), recut: false));
         }
-        else if (still && track.hasShone && !track.flickers)
+        else if (still && track.output.settled && light.isShining && !track.flickers)
         {
             track.state = now;
             track.baked = true;
