@@ -15,6 +15,8 @@ public class gameplayControllerStoryMode : Behaviour
     public GameObject? failPanel, pausePanel, loadingPanel, gameplayPanel, clearPanel, settingsPanel, weaponSelectionPanel;
     public GameObject? videoPlayer, videoCam, playerCam;
     public GameObject? nextButtonObject;
+    /// <summary>The letterbox's Skip: the caught moment's bars stay round the failed panel, its Skip has nothing left to skip.</summary>
+    public GameObject? cinematicSkip;
     bool failedBool, clearedBool;
     public Mission_objective? mission_Objective;
     public AudioSource? source, musicSource;
@@ -106,6 +108,7 @@ public class gameplayControllerStoryMode : Behaviour
         if (source && failSound) source.PlayOneShot(failSound);
         failedBool = true;
         ObjectSwitch.Set(failPanel, true);
+        ObjectSwitch.Set(cinematicSkip, false);
         if (AlertSystemObj) AlertSystemObj.IsFailed = true;
         if (musicSource) musicSource.volume = 0.1f;
         if (AlertAudio) AlertAudio.Stop();

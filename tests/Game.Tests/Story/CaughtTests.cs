@@ -24,6 +24,7 @@ public class CaughtTests
         float kicked = Time.time;
         while (!flow.isFailed && frames++ < 60 * 30) Wait(1);
         Assert.True(flow.failPanel!.activeSelf);
+        Assert.False(flow.cinematicSkip!.activeSelf, "nothing left to skip under the failed panel");
         Assert.InRange(Time.time - kicked, 3.6f, 3.9f); // the knock-down: 0.5 + 0.2 + 3 s
         Assert.Equal(0f, Time.timeScale);
         Assert.True(flow.AlertSystemObj!.IsFailed);

@@ -105,6 +105,7 @@ public static class StoryScene
     static void Wire(gameplayControllerStoryMode flow, StoryHud hud, StoryPanels panels, controller player, GameObject?[] levels)
     {
         flow.failPanel = panels.failed;
+        flow.cinematicSkip = hud.skipButton.gameObject;
         flow.pausePanel = panels.pause;
         flow.loadingPanel = panels.loading;
         flow.gameplayPanel = hud.gameplayPanel;
