@@ -114,13 +114,5 @@ public class SlideAndSplashTests
         Assert.False(splash.activeSelf);
     }
 
-    static void Press(KeyCode key)
-    {
-        InputFeed.BeginFrame();
-        InputFeed.SetKey(key, true);
-        Engine.Step(1f / 60f);
-        InputFeed.BeginFrame();
-        InputFeed.SetKey(key, false);
-        Engine.Step(1f / 60f);
-    }
+    static void Press(KeyCode key) => Story.StoryInput.Press(key);
 }

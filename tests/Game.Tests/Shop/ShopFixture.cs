@@ -42,15 +42,7 @@ public static class ShopFixture
         tray.itemsBought = tray.items.Count;
     }
 
-    public static void Press(KeyCode key)
-    {
-        InputFeed.BeginFrame();
-        InputFeed.SetKey(key, true);
-        Engine.Step(1f / 60f);
-        InputFeed.BeginFrame();
-        InputFeed.SetKey(key, false);
-        Engine.Step(1f / 60f);
-    }
+    public static void Press(KeyCode key) => Story.StoryInput.Press(key);
 
     public static void Frames(int count) => Engine.RunFrames(count, 1f / 60f);
 }

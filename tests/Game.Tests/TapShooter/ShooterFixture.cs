@@ -63,15 +63,7 @@ public sealed class ShooterFixture : IDisposable
     /// <summary>Space (the tap) down for one frame, then up.</summary>
     public static void PressSpace() => Press(KeyCode.Space);
 
-    public static void Press(KeyCode key)
-    {
-        InputFeed.BeginFrame();
-        InputFeed.SetKey(key, true);
-        Engine.Step(frame);
-        InputFeed.BeginFrame();
-        InputFeed.SetKey(key, false);
-        Engine.Step(frame);
-    }
+    public static void Press(KeyCode key) => Story.StoryInput.Press(key);
 
     public static void Click(Vector2 at)
     {

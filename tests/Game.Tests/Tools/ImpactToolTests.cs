@@ -13,6 +13,14 @@ public class ImpactToolTests
         return eye;
     }
 
+    static baseBallBat Bat()
+    {
+        var eye = Eye();
+        var bat = eye.gameObject.AddComponent<baseBallBat>();
+        bat.cameraT = eye;
+        return bat;
+    }
+
     static GameObject Block(string name, float distance)
     {
         var block = new GameObject(name);
@@ -39,9 +47,7 @@ public class ImpactToolTests
         GameObject target;
         using (Engine.Building())
         {
-            var eye = Eye();
-            bat = eye.gameObject.AddComponent<baseBallBat>();
-            bat.cameraT = eye;
+            bat = Bat();
             target = Block(what, distance);
             if (what == "prop") target.AddComponent<breakableObject>();
             if (what == "pane") target.AddComponent<breakableGlass>();
@@ -67,9 +73,7 @@ public class ImpactToolTests
         Rigidbody crate;
         using (Engine.Building())
         {
-            var eye = Eye();
-            bat = eye.gameObject.AddComponent<baseBallBat>();
-            bat.cameraT = eye;
+            bat = Bat();
             bat.reloadTime = 0.5f;
             her = Block("neighbour", 2f).AddComponent<neighbourAI>();
             her.gameObject.AddComponent<Rigidbody>().isKinematic = true;
