@@ -16,14 +16,8 @@ public static class AmbientFrameBench
 {
     public static int Run(string[] args)
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
-        string folder = Path.Combine(Path.GetTempPath(), "ambient-bench-" + Guid.NewGuid().ToString("N"));
-        Engine.Reset();
-        DataFolder.Configure(folder);
+        if (FrameHarness.DisplayMissing()) return 2;
+        using var data = new BenchDataFolder("ambient-bench");
         PlayerPrefs.SetInt("TutorialDone", 1);
         Game.GameScenes.RegisterAll();
         using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
@@ -35,9 +29,6 @@ public static class AmbientFrameBench
         finally
         {
             Game.AmbientLife.included = true;
-            Engine.host = null;
-            DataFolder.Configure(null);
-            try { Directory.Delete(folder, true); } catch (IOException) { }
         }
     }
 

@@ -15,11 +15,7 @@ public static class EmptyFrameBench
 
     public static int Run()
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
+        if (FrameHarness.DisplayMissing()) return 2;
         Console.WriteLine(Measure().raw);
         return ThroughHost();
     }

@@ -13,38 +13,31 @@ namespace Bench;
 /// </summary>
 internal static class FrameHarness
 {
+    /// <summary>True, with the reason on the terminal, when there is no display to open a window on (the harness then exits 2).</summary>
+    public static bool DisplayMissing()
+    {
+        if (DisplayCheck.Problem() is not { } problem) return false;
+        Console.Error.WriteLine(problem);
+        return true;
+    }
+
     public const float frameSeconds = 1f / 60f;
     /// <summary>Frames in a run of one kind (host or replay).</summary>
     const int run = 10;
 
     public static int Run(FrameScene scene, int frames, string? shot = null, float yaw = 0f)
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
+        if (DisplayMissing()) return 2;
         var floor = shot is null ? EmptyFrameBench.Measure() : null;
-        string folder = Path.Combine(Path.GetTempPath(), "frame-bench-" + Guid.NewGuid().ToString("N"));
-        Engine.Reset();
-        DataFolder.Configure(folder);
-        try
-        {
-            scene.Load();
-            using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
-            Engine.host = host;
-            scene.Settle();
-            if (shot is not null) return Shoot(scene, host, shot, yaw);
-            var recorded = RecordLap(scene, host, frames);
-            TimeLap(scene, host, frames, recorded, floor!);
-            return 0;
-        }
-        finally
-        {
-            Engine.host = null;
-            DataFolder.Configure(null);
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
+        using var data = new BenchDataFolder("frame-bench");
+        scene.Load();
+        using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
+        Engine.host = host;
+        scene.Settle();
+        if (shot is not null) return Shoot(scene, host, shot, yaw);
+        var recorded = RecordLap(scene, host, frames);
+        TimeLap(scene, host, frames, recorded, floor!);
+        return 0;
     }
 
     /// <summary>

@@ -16,42 +16,27 @@ internal static class ReloadSoak
 
     public static int Run(int reloads, int level = 1)
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
-        string folder = Path.Combine(Path.GetTempPath(), "reload-soak-" + Guid.NewGuid().ToString("N"));
-        Engine.Reset();
-        DataFolder.Configure(folder);
+        if (FrameHarness.DisplayMissing()) return 2;
+        using var data = new BenchDataFolder("reload-soak");
         var scene = new StoryFrameScene(level);
-        try
+        scene.Load();
+        using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
+        Engine.host = host;
+        scene.Settle();
+        Console.WriteLine($"{scene.name}, {reloads} reloads; resident memory after each (MB), and the managed heap");
+        Console.WriteLine($"  loaded      {Resident():0.0}   heap {Heap():0.0}");
+        double first = 0, last = 0;
+        for (int i = 1; i <= reloads; i++)
         {
-            scene.Load();
-            using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
-            Engine.host = host;
-            scene.Settle();
-            Console.WriteLine($"{scene.name}, {reloads} reloads; resident memory after each (MB), and the managed heap");
-            Console.WriteLine($"  loaded      {Resident():0.0}   heap {Heap():0.0}");
-            double first = 0, last = 0;
-            for (int i = 1; i <= reloads; i++)
-            {
-                SceneManager.LoadScene(storyScene);
-                // A player restarting at once: a second of play, not long enough for idle sweeps to tidy up.
-                StoryFrameScene.PlaySkipping(framesPerReload);
-                last = Resident();
-                if (i == 1) first = last;
-                Console.WriteLine($"  reload {i,3}  {last:0.0}   heap {Heap():0.0}");
-            }
-            Console.WriteLine($"after the first reload: {first:0.0} MB; after the last: {last:0.0} MB ({(last / first - 1) * 100:+0.0;-0.0} %)");
-            return 0;
+            SceneManager.LoadScene(storyScene);
+            // A player restarting at once: a second of play, not long enough for idle sweeps to tidy up.
+            StoryFrameScene.PlaySkipping(framesPerReload);
+            last = Resident();
+            if (i == 1) first = last;
+            Console.WriteLine($"  reload {i,3}  {last:0.0}   heap {Heap():0.0}");
         }
-        finally
-        {
-            Engine.host = null;
-            DataFolder.Configure(null);
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
+        Console.WriteLine($"after the first reload: {first:0.0} MB; after the last: {last:0.0} MB ({(last / first - 1) * 100:+0.0;-0.0} %)");
+        return 0;
     }
 
     static double Heap() => GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);

@@ -16,11 +16,7 @@ public static class RenderBench
     public static int Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 300;
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
+        if (FrameHarness.DisplayMissing()) return 2;
         Engine.Reset();
         SceneManager.Register("RenderBench", Game.RenderTestScene.BuildStoryLoad);
         SceneManager.LoadScene(0);

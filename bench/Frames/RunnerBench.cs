@@ -21,32 +21,17 @@ public static class RunnerBench
     public static int Run(string[] args)
     {
         bool shot = args.Length > 0 && args[0] == "shot";
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
+        if (FrameHarness.DisplayMissing()) return 2;
         var rest = shot ? args[3..] : args;
         var (width, height) = rest.Length > (shot ? 0 : 1) && Size(rest[shot ? 0 : 1]) is { } size ? size : (720, 1280);
         var empty = shot ? null : EmptyFrameBench.Measure(width, height).raw;
-        string folder = Path.Combine(Path.GetTempPath(), "runner-bench-" + Guid.NewGuid().ToString("N"));
-        Engine.Reset();
-        DataFolder.Configure(folder);
+        using var data = new BenchDataFolder("runner-bench");
         Random.InitState(7);
         Game.GameScenes.RegisterAll();
         SceneManager.LoadScene("Runner");
         using var host = new RaylibHost(new HostSettings(width, height, vsync: false));
         Engine.host = host;
-        try
-        {
-            return shot ? Shot(host, args[1], float.Parse(args[2], CultureInfo.InvariantCulture), Presses(rest)) : Time(host, args, empty!);
-        }
-        finally
-        {
-            Engine.host = null;
-            DataFolder.Configure(null);
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
+        return shot ? Shot(host, args[1], float.Parse(args[2], CultureInfo.InvariantCulture), Presses(rest)) : Time(host, args, empty!);
     }
 
     static (int, int)? Size(string text)

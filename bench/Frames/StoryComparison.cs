@@ -13,35 +13,20 @@ internal static class StoryComparison
     {
         int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 0 and <= 9 ? l : 1;
         int frames = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 300;
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
-        string folder = Path.Combine(Path.GetTempPath(), "story-bench-" + Guid.NewGuid().ToString("N"));
-        Engine.Reset();
-        DataFolder.Configure(folder);
+        if (FrameHarness.DisplayMissing()) return 2;
+        using var data = new BenchDataFolder("story-bench");
         beforeLoad?.Invoke();
         var scene = new StoryFrameScene(level);
         scene.Load();
         using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
         Engine.host = host;
-        try
-        {
-            scene.Settle();
-            var player = Object.FindObjectOfType<Game.controller>()!.transform;
-            Console.WriteLine($"GL renderer         {host.glRenderer}");
-            Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
-            Console.WriteLine($"story level         {level + 1} (index {level}), {Object.FindObjectsOfType<Renderer>().Length} renderers");
-            compare(host, player, level, frames);
-            Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
-        }
-        finally
-        {
-            Engine.host = null;
-            DataFolder.Configure(null);
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
+        scene.Settle();
+        var player = Object.FindObjectOfType<Game.controller>()!.transform;
+        Console.WriteLine($"GL renderer         {host.glRenderer}");
+        Console.WriteLine($"LP_NUM_THREADS      {Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}");
+        Console.WriteLine($"story level         {level + 1} (index {level}), {Object.FindObjectsOfType<Renderer>().Length} renderers");
+        compare(host, player, level, frames);
+        Console.WriteLine($"peak memory         {PeakMemory.Megabytes():0} MB");
         return 0;
     }
 }

@@ -35,31 +35,16 @@ public static class TapShooterBench
 
     public static int Run(string[] args)
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
+        if (FrameHarness.DisplayMissing()) return 2;
         bool shots = args.Length > 1 && args[0] == "shots";
         int frames = !shots && args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 600;
         var empty = shots ? null : EmptyFrameBench.Measure(width, height).raw;
-        string folder = Path.Combine(Path.GetTempPath(), "tapshooter-bench-" + Guid.NewGuid().ToString("N"));
-        Engine.Reset();
-        DataFolder.Configure(folder);
+        using var data = new BenchDataFolder("tapshooter-bench");
         Game.GameScenes.RegisterAll();
         using var raylib = new RaylibHost(new HostSettings(height, width, vsync: false));
         var host = new ScriptedHost(raylib);
         Engine.host = host;
-        try
-        {
-            return shots ? Shots(raylib, host, args[1]) : Timed(raylib, host, frames, empty!);
-        }
-        finally
-        {
-            Engine.host = null;
-            DataFolder.Configure(null);
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
+        return shots ? Shots(raylib, host, args[1]) : Timed(raylib, host, frames, empty!);
     }
 
     /// <summary>Loads a level (quick start, no title) and runs until it is in play.</summary>

@@ -17,72 +17,57 @@ internal static partial class MemoryBreakdown
     public static int Run(string[] args)
     {
         int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 0 and <= 9 ? l : 0;
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
+        if (FrameHarness.DisplayMissing()) return 2;
         Console.WriteLine($"{"step",-34} {"RSS",7} {"peak",7} {"anon",7} {"file",7} | {"GC heap",8} {"commit",7} {"gen2",6} {"LOH",6} | {"malloc",7} {"free",6} {"mmap",6}   (MB)");
         using var large = new LargeAllocations();
         Checkpoint("runtime started");
         EmptyFrameBench.Measure();
         Checkpoint("after the floor window");
-        string folder = Path.Combine(Path.GetTempPath(), "memory-" + Guid.NewGuid().ToString("N"));
-        Engine.Reset();
-        DataFolder.Configure(folder);
+        using var data = new BenchDataFolder("memory");
         var scene = new StoryFrameScene(level);
-        try
+        scene.Load();
+        using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
+        Engine.host = host;
+        Checkpoint("window open");
+        large.phase = "build: ";
+        Engine.Step(FrameHarness.frameSeconds);
+        Checkpoint("story built, first frame drawn");
+        large.phase = "settle: ";
+        scene.Settle();
+        large.phase = "play: ";
+        Checkpoint("in play (120 frames)");
+        for (int i = 0; i < turnFrames; i++)
         {
-            scene.Load();
-            using var host = new RaylibHost(new HostSettings(1280, 720, vsync: false));
-            Engine.host = host;
-            Checkpoint("window open");
-            large.phase = "build: ";
+            scene.Advance(i, turnFrames);
             Engine.Step(FrameHarness.frameSeconds);
-            Checkpoint("story built, first frame drawn");
-            large.phase = "settle: ";
-            scene.Settle();
-            large.phase = "play: ";
-            Checkpoint("in play (120 frames)");
-            for (int i = 0; i < turnFrames; i++)
-            {
-                scene.Advance(i, turnFrames);
-                Engine.Step(FrameHarness.frameSeconds);
-            }
-            Checkpoint("after a full turn");
-            // What the frame harness adds on top: a recorded lap of draw lists for its plain replay.
-            var lap = new DrawOp[turnFrames][];
-            for (int i = 0; i < turnFrames; i++)
-            {
-                scene.Advance(i, turnFrames);
-                host.recorder.RecordNextFrame();
-                Engine.Step(FrameHarness.frameSeconds);
-                lap[i] = host.recorder.lastFrame.ToArray();
-            }
-            Checkpoint("after recording a lap (harness)");
-            GC.KeepAlive(lap);
-            lap = null;
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            Checkpoint("after a compacting collection");
-            large.Print();
-            SceneContents.Print();
-            HostContents.Print(host);
-            Mappings.Print();
-            // Time to attach dotnet-dump or dotnet-gcdump to the process as it stands.
-            if (args.Contains("--wait"))
-            {
-                Console.WriteLine($"pid {Environment.ProcessId}: press enter to end");
-                Console.ReadLine();
-            }
-            return 0;
         }
-        finally
+        Checkpoint("after a full turn");
+        // What the frame harness adds on top: a recorded lap of draw lists for its plain replay.
+        var lap = new DrawOp[turnFrames][];
+        for (int i = 0; i < turnFrames; i++)
         {
-            Engine.host = null;
-            DataFolder.Configure(null);
-            try { Directory.Delete(folder, true); } catch (IOException) { }
+            scene.Advance(i, turnFrames);
+            host.recorder.RecordNextFrame();
+            Engine.Step(FrameHarness.frameSeconds);
+            lap[i] = host.recorder.lastFrame.ToArray();
         }
+        Checkpoint("after recording a lap (harness)");
+        GC.KeepAlive(lap);
+        lap = null;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        Checkpoint("after a compacting collection");
+        large.Print();
+        SceneContents.Print();
+        HostContents.Print(host);
+        Mappings.Print();
+        // Time to attach dotnet-dump or dotnet-gcdump to the process as it stands.
+        if (args.Contains("--wait"))
+        {
+            Console.WriteLine($"pid {Environment.ProcessId}: press enter to end");
+            Console.ReadLine();
+        }
+        return 0;
     }
 
     static void Checkpoint(string step)
