@@ -72,6 +72,8 @@ switch (args.Length > 0 ? args[0] : "")
     case "empty": return Bench.EmptyFrameBench.Run();
     // Where the story's resident memory goes, step by step through its start: [level].
     case "memory": return Bench.MemoryBreakdown.Run(args[1..]);
+    // Where a story level's triangles are, by top object and by mesh: [level] [rows].
+    case "triangles": return Bench.TriangleCensus.Run(args[1..]);
     // The chaos run: random input on one scene, reporting exceptions, non-finite positions and stuck panels: SCENE EVENTS SEED.
     case "monkey": return Bench.Monkey.Run(args[1..]);
     // How many pixels two screenshots differ by: a.png b.png.

@@ -103,8 +103,8 @@ public class StaticBatcherTests
     {
         var stone = new Material(Shader.Find("Standard"));
         var scenery = Enumerable.Range(0, 3).Select(i => Cube(2f * i, stone)).ToArray();
-        var door = Cube(8f, stone);
-        var drawer = Cube(10f, stone);
+        var door = Cube(5.5f, stone);
+        var drawer = Cube(7f, stone);
         var tracker = Tracker();
         for (int i = 0; i < 4; i++) tracker.Update();
         var shared = Assert.Single(batcher.batches);
@@ -179,9 +179,10 @@ public class StaticBatcherTests
 
         public Panels()
         {
+            // Side by side within one cell of the ground plan.
             left = Panel(0f);
-            middle = Panel(5f);
-            right = Panel(10f);
+            middle = Panel(3f);
+            right = Panel(6f);
             middle.transform.SetParent(holder.transform, true);
             middle.GetComponent<MeshFilter>()!.mesh.name = "Own panel";
         }
@@ -190,7 +191,7 @@ public class StaticBatcherTests
         {
             var panel = Cube(x, stone);
             // Big enough to hide what lies behind it.
-            panel.transform.localScale = new Vector3(4f, 3f, 0.2f);
+            panel.transform.localScale = new Vector3(2.8f, 3f, 0.2f);
             return panel;
         }
 

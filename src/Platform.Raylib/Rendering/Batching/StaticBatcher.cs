@@ -1,7 +1,7 @@
 namespace Platform.RaylibHost;
 
 /// <summary>
-/// Merges renderers that keep still into <see cref="StaticBatch"/>es per material, layer and 32-metre cell of
+/// Merges renderers that keep still into <see cref="StaticBatch"/>es per material, layer and 8-metre cell of
 /// the ground plan, so a level's scenery costs a few draws instead of hundreds while each cell can still be culled.
 /// A renderer joins once it has settled (<see cref="Stillness"/>); it leaves when it moves, changes mesh,
 /// material or layer, or stops drawing, as the platform's change notices tell (<see cref="RenderChanges"/>).
@@ -11,7 +11,11 @@ namespace Platform.RaylibHost;
 /// </summary>
 internal sealed class StaticBatcher
 {
-    const float cellSize = 32f;
+    /// <summary>
+    /// The software driver shades every vertex of a draw on one thread, so a batch half out of view costs its
+    /// whole mesh: at 8 m a yard view sends about half the triangles of 32 m cells for a few more draws.
+    /// </summary>
+    const float cellSize = 8f;
     /// <summary>Meshes bigger than this draw on their own: merging them saves nothing.</summary>
     const int largestMergedMesh = 8192;
 
