@@ -23,6 +23,7 @@ internal sealed class FrameLighting(BakedLights baked)
     public Vector3 fogColor { get; private set; }
     /// <summary>x: 0 off, 1 linear, 2 exponential, 3 exponential squared; y density; z start; w end.</summary>
     public Vector4 fogParams { get; private set; }
+    public bool fogOn => fogParams.X > 0.5f;
 
     public void Gather(Vector3 cameraPosition)
     {

@@ -21,4 +21,6 @@ internal enum LitFeatures
     WorldSpace = 64,
     /// <summary>With point lights: they are added per pixel (a spot's pool on a face too big for per-vertex light).</summary>
     PixelLights = 128,
+    /// <summary>Emission and fog: one more colour from every vertex to every pixel, compiled in only where either shows.</summary>
+    Haze = 256,
 }

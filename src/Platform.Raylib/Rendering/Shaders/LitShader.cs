@@ -4,7 +4,7 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// One compile of the surface shader: texture × colour × vertex colour, soft wrap-around sun light over
-/// hemisphere ambient, point and spot lights, emission and fog by view depth, plus what its
+/// hemisphere ambient, point and spot lights, emission and fog by view depth (where they show), plus what its
 /// <see cref="LitFeatures"/> add. The software GL driver pays for every varying and every instruction on every
 /// pixel, so everything but the texture is worked out per vertex: a flat-coloured surface costs nothing per
 /// pixel beyond writing it, and features a draw does not use are compiled out rather than switched off. Per
@@ -40,8 +40,10 @@ internal sealed class LitShader : IDisposable
         // The material's and the vertex's colour times the light, already faded by fog: a flat-coloured
         // surface needs nothing more per pixel.
         out vec4 shade;
+        #ifdef HAZE
         // Emission and fog colour to add.
         out vec3 haze;
+        #endif
         #ifdef TEXTURED
         out vec2 uvMain;
         #endif
@@ -80,8 +82,13 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             // The software driver shades vertices on one thread: every product saved here counts.
+        #ifdef HAZE
             float keeps = fogKeeps(dot(vec4(vertexPosition, 1.0), depthPlane));
             haze = emission * keeps + fogColor * (1.0 - keeps);
+        #else
+            // Without haze there is no fog either.
+            const float keeps = 1.0;
+        #endif
             vec4 color = vertexColor * colDiffuse;
         #ifdef UNLIT
             shade = vec4(color.rgb * keeps, color.a);
@@ -153,7 +160,9 @@ internal sealed class LitShader : IDisposable
 
     const string fragmentSource = """
         in vec4 shade;
+        #ifdef HAZE
         in vec3 haze;
+        #endif
         out vec4 finalColor;
         #ifdef TEXTURED
         in vec2 uvMain;
@@ -200,7 +209,12 @@ internal sealed class LitShader : IDisposable
         #else
             vec3 lit = shade.rgb;
         #endif
-            finalColor = vec4(albedo.rgb * lit + haze, alpha);
+        #ifdef HAZE
+            lit = albedo.rgb * lit + haze;
+        #else
+            lit *= albedo.rgb;
+        #endif
+            finalColor = vec4(lit, alpha);
         }
         """;
 
@@ -233,6 +247,7 @@ internal sealed class LitShader : IDisposable
         if (features.HasFlag(LitFeatures.Textured)) header += "#define TEXTURED\n";
         if (features.HasFlag(LitFeatures.BakedLight)) header += "#define BAKED_LIGHT\n";
         if (features.HasFlag(LitFeatures.WorldSpace)) header += "#define WORLD_SPACE\n";
+        if (features.HasFlag(LitFeatures.Haze)) header += "#define HAZE\n";
         bool pixelLights = pointLights && features.HasFlag(LitFeatures.PixelLights);
         if (pixelLights) header += "#define PIXEL_LIGHTS\n";
         string vertex = header + ToneCurve.glsl + (pointLights && !pixelLights ? pointLightSource : "") + vertexSource;

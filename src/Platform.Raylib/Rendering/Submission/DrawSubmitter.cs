@@ -96,6 +96,7 @@ internal sealed class DrawSubmitter
         }
         var features = m.features;
         if (c.textureOverride != 0) features |= LitFeatures.Textured;
+        if (m.emission != Vector3.Zero || lighting.fogOn) features |= LitFeatures.Haze;
         // Lights cost every vertex they might touch: only draws within their reach compile them in.
         if (!features.HasFlag(LitFeatures.Unlit))
         {
