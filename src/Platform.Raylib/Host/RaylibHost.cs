@@ -107,6 +107,8 @@ public sealed class RaylibHost : IHost, IDisposable
         long start = Stopwatch.GetTimestamp();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         scene.Prepare(width, height);
+        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
+        scene.screenKeep = ui.Prepare(screenWidth, screenHeight);
         long prepared = Stopwatch.GetTimestamp();
         presenter.PresentPending();
         long presented = Stopwatch.GetTimestamp();
@@ -114,8 +116,7 @@ public sealed class RaylibHost : IHost, IDisposable
         Raylib.BeginDrawing();
         scene.Render(width, height);
         long sceneDone = Stopwatch.GetTimestamp();
-        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
-        ui.Paint(screenWidth, screenHeight);
+        ui.Paint(screenHeight);
         video.Paint(screenWidth, screenHeight);
         ads.Paint(screenWidth, screenHeight);
         if (capturePath is { } path)

@@ -81,9 +81,13 @@ internal sealed class SceneRenderer : IDisposable
         sight.Dispatch();
     }
 
+    /// <summary>How bright this frame's 3D comes out: below 1 under a dim the UI folds in (<see cref="ScreenDim"/>).</summary>
+    public float screenKeep { get; set; } = 1f;
+
     /// <summary>Between BeginDrawing and the UI: draws what <see cref="Prepare"/> found.</summary>
     public void Render(int screenWidth, int screenHeight)
     {
+        lighting.screenKeep = screenKeep;
         textures.BeginFrame(frame);
         materials.BeginFrame(frame);
         gl.BeginFrame();
@@ -171,7 +175,7 @@ internal sealed class SceneRenderer : IDisposable
         SubmitDynamic(pass);
         particles.Collect(tracker.particles, view, camera.cullingMask, materials, submitter, frame);
         submitter.FlushOpaque();
-        if (camera.clearFlags == CameraClearFlags.Skybox && SkyDrawer.HasSky) sky.Draw(view, lighting.sunDirection);
+        if (camera.clearFlags == CameraClearFlags.Skybox && SkyDrawer.HasSky) sky.Draw(view, lighting.sunDirection, screenKeep);
         submitter.FlushBlended();
         End3D(screenWidth, screenHeight);
     }
@@ -197,7 +201,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         else
         {
-            var bg = camera.backgroundColor;
+            var bg = camera.backgroundColor * screenKeep;
             var color = new Raylib_cs.Color(RaylibMeshes.ToByte(bg.r), RaylibMeshes.ToByte(bg.g), RaylibMeshes.ToByte(bg.b), (byte)255);
             Rlgl.ClearColor(color.R, color.G, color.B, color.A);
             Rlgl.ClearScreenBuffers();

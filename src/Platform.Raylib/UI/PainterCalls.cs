@@ -13,6 +13,12 @@ internal static unsafe class PainterCalls
 
     static void Record(in DrawOp op) => DrawRecorder.current?.Add(op);
 
+    /// <summary>How bright what is painted comes out: below 1 under a folded <see cref="ScreenDim"/>.</summary>
+    public static float keep = 1f;
+
+    static Raylib_cs.Color Kept(Raylib_cs.Color c) => keep >= 1f ? c
+        : new Raylib_cs.Color((byte)MathF.Round(c.R * keep), (byte)MathF.Round(c.G * keep), (byte)MathF.Round(c.B * keep), c.A);
+
     /// <summary>Draws what raylib's batch holds, so that GL state may change.</summary>
     public static void FlushBatch()
     {
@@ -63,6 +69,7 @@ internal static unsafe class PainterCalls
     /// <param name="position">Screen pixels from the top left.</param>
     public static void Corner(Vector2 position, Vector2 uv, Raylib_cs.Color color)
     {
+        color = Kept(color);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(position.X, position.Y);
@@ -79,6 +86,7 @@ internal static unsafe class PainterCalls
     /// <param name="position">The top left of the text, screen pixels from the top left.</param>
     public static void Text(Font font, ReadOnlySpan<char> chars, Vector2 position, float size, float spacing, Raylib_cs.Color tint)
     {
+        tint = Kept(tint);
         int[]? rented = chars.Length > 256 ? ArrayPool<int>.Shared.Rent(chars.Length) : null;
         Span<int> codepoints = rented ?? stackalloc int[chars.Length];
         int count = 0;
@@ -97,18 +105,21 @@ internal static unsafe class PainterCalls
 
     public static void Rectangle(Rectangle box, Raylib_cs.Color tint)
     {
+        tint = Kept(tint);
         Raylib.DrawRectangleRec(box, tint);
         Record(new DrawOp(DrawOpKind.Rectangle, box: box, color: tint));
     }
 
     public static void RoundedRectangle(Rectangle box, float roundness, int segments, Raylib_cs.Color tint)
     {
+        tint = Kept(tint);
         Raylib.DrawRectangleRounded(box, roundness, segments, tint);
         Record(new DrawOp(DrawOpKind.RoundedRectangle, box: box, size: roundness, count: segments, color: tint));
     }
 
     public static void RectangleLines(Rectangle box, float thickness, Raylib_cs.Color tint)
     {
+        tint = Kept(tint);
         Raylib.DrawRectangleLinesEx(box, thickness, tint);
         Record(new DrawOp(DrawOpKind.RectangleLines, box: box, size: thickness, color: tint));
     }

@@ -21,6 +21,7 @@ public sealed class UiPainter : IDisposable
     bool metricsInstalled;
     int frame;
     OpaqueCover? cover;
+    ScreenDim? dim;
 
     /// <summary>A painter with its own texture copies.</summary>
     public UiPainter() : this(new GpuTextures(), ownsTextures: true) { }
@@ -35,8 +36,11 @@ public sealed class UiPainter : IDisposable
         imagePainter = new ImagePainter(textures, shapes);
     }
 
-    /// <summary>Called by the host between the 3D pass and EndDrawing.</summary>
-    public void Paint(int screenWidth, int screenHeight)
+    /// <summary>
+    /// Called by the host before the 3D pass (no GL): gathers what <see cref="Paint"/> will draw. Returns how bright
+    /// the 3D pass must come out (1, or a <see cref="ScreenDim"/>'s keep).
+    /// </summary>
+    public float Prepare(int screenWidth, int screenHeight)
     {
         if (!metricsInstalled)
         {
@@ -46,9 +50,17 @@ public sealed class UiPainter : IDisposable
         if (ownsTextures) textures.BeginFrame(++frame);
         drawList.Build();
         var items = drawList.items;
+        cover = OpaqueCover.Largest(items);
+        dim = ScreenDim.Find(items, screenWidth, screenHeight);
+        return dim?.keep ?? 1f;
+    }
+
+    /// <summary>Called by the host between the 3D pass and EndDrawing: paints what <see cref="Prepare"/> gathered.</summary>
+    public void Paint(int screenHeight)
+    {
+        var items = drawList.items;
         if (items.Count == 0) return;
 
-        cover = OpaqueCover.Largest(items);
         PainterCalls.FlushBatch();
         PainterCalls.BackfaceCulling(false);
         PainterCalls.DepthTest(false);
@@ -59,7 +71,7 @@ public sealed class UiPainter : IDisposable
             for (int i = 0; i < items.Count; i++)
             {
                 var item = items[i];
-                if (!Drawn(item)) continue;
+                if (!Drawn(item) || i == dim?.index) continue;
                 if (order.count > 0 && !SameClip(item, items[runStart]))
                 {
                     PaintRun(items, runStart, screenHeight);
@@ -73,10 +85,12 @@ public sealed class UiPainter : IDisposable
             }
             if (order.count > 0) PaintRun(items, runStart, screenHeight);
             scissor.Clear();
+            PainterCalls.keep = 1f;
             FocusRingPainter.Paint(screenHeight);
         }
         finally
         {
+            PainterCalls.keep = 1f;
             order.Clear();
             scissor.Clear();
             PainterCalls.FlushBatch();
@@ -101,10 +115,13 @@ public sealed class UiPainter : IDisposable
         if (!first.clipped || (first.clip.width > 0f && first.clip.height > 0f))
             foreach (int at in order.Order())
             {
-                var item = items[order.ItemAt(at)];
+                int index = order.ItemAt(at);
+                var item = items[index];
+                // What the folded dim would have covered comes out as dark as it would have made it.
+                PainterCalls.keep = dim is { } d && index < d.index ? d.keep : 1f;
                 switch (item.graphic)
                 {
-                    case Image image: imagePainter.Paint(item, image, screenHeight, cover?.HoleIn(order.ItemAt(at), item, image)); break;
+                    case Image image: imagePainter.Paint(item, image, screenHeight, cover?.HoleIn(index, item, image)); break;
                     case RawImage raw: imagePainter.Paint(item, raw, screenHeight); break;
                     case Text text: textPainter.Paint(item, text, screenHeight); break;
                 }

@@ -24,6 +24,8 @@ internal sealed class FrameLighting(BakedLights baked)
     /// <summary>x: 0 off, 1 linear, 2 exponential, 3 exponential squared; y density; z start; w end.</summary>
     public Vector4 fogParams { get; private set; }
     public bool fogOn => fogParams.X > 0.5f;
+    /// <summary>How bright the frame comes out (<see cref="SceneRenderer.screenKeep"/>).</summary>
+    public float screenKeep { get; set; } = 1f;
 
     public void Gather(Vector3 cameraPosition)
     {
@@ -129,6 +131,7 @@ internal sealed class FrameLighting(BakedLights baked)
         u.Set(lit.ambientGround, ambientGround);
         u.Set(lit.fogColor, fogColor);
         u.Set(lit.fogParams, fogParams);
+        u.Set(lit.screenKeep, screenKeep);
         // A moving draw's lights are its own: they are written with each draw.
         if (lit.features.HasFlag(LitFeatures.BakedLight)) ApplyLightsTo(lit);
     }

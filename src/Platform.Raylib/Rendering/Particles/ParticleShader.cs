@@ -18,6 +18,7 @@ internal sealed class ParticleShader : IDisposable
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform vec4 mainST;
+        uniform float screenKeep;
         out vec2 uv;
         out vec4 tint;
         void main()
@@ -25,7 +26,7 @@ internal sealed class ParticleShader : IDisposable
             vec4 eye = matView * (matModel * vec4(vertexPosition, 1.0));
             eye.xy += vertexTexCoord2;
             uv = vertexTexCoord * mainST.xy + mainST.zw;
-            tint = vertexColor;
+            tint = vec4(vertexColor.rgb * screenKeep, vertexColor.a);
             gl_Position = matProjection * eye;
         }
         """;
@@ -45,7 +46,7 @@ internal sealed class ParticleShader : IDisposable
 
     public readonly Raylib_cs.Shader shader;
     public readonly UniformWriter uniforms;
-    public readonly int mainST, matModel, matView, matProjection, colDiffuse;
+    public readonly int mainST, matModel, matView, matProjection, colDiffuse, screenKeep;
 
     public ParticleShader(GlCalls gl)
     {
@@ -58,6 +59,7 @@ internal sealed class ParticleShader : IDisposable
         matView = L("matView");
         matProjection = L("matProjection");
         colDiffuse = L("colDiffuse");
+        screenKeep = L("screenKeep");
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);

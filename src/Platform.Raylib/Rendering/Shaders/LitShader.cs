@@ -37,6 +37,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec4 fogParams;
         uniform vec4 colDiffuse;
+        uniform float screenKeep;
         // The material's and the vertex's colour times the light, already faded by fog: a flat-coloured
         // surface needs nothing more per pixel.
         out vec4 shade;
@@ -116,13 +117,17 @@ internal sealed class LitShader : IDisposable
             surfaceLight = light;
             surfacePosition = worldPosition;
             surfaceNormal = n;
-            surfaceFog = keeps;
+            surfaceFog = keeps * screenKeep;
         #else
             // A constant count: the compiler unrolls the loop and indexes the arrays directly.
             for (int i = 0; i < LIGHTS; i++) light += pointLight(i, n, worldPosition);
         #endif
         #endif
             shade = vec4(toneCurve(color.rgb * light) * keeps, color.a);
+        #endif
+            shade.rgb *= screenKeep;
+        #ifdef HAZE
+            haze *= screenKeep;
         #endif
         #ifdef TEXTURED
             uvMain = vertexTexCoord * mainST.xy + mainST.zw;
@@ -223,7 +228,7 @@ internal sealed class LitShader : IDisposable
     public readonly UniformWriter uniforms;
     public readonly int mvp, matModel, matNormal, depthPlane, colDiffuse;
     public readonly int mainST, detailST, emission, cutoff;
-    public readonly int sunDirection, sunColor, ambientSky, ambientEquator, ambientGround, fogColor, fogParams;
+    public readonly int sunDirection, sunColor, ambientSky, ambientEquator, ambientGround, fogColor, fogParams, screenKeep;
     public readonly int lights;
     public readonly bool spots;
     public readonly int lightPosition, lightColor, lightSpot;
@@ -274,6 +279,7 @@ internal sealed class LitShader : IDisposable
         ambientGround = L("ambientGround");
         fogColor = L("fogColor");
         fogParams = L("fogParams");
+        screenKeep = L("screenKeep");
         lightPosition = L("lightPosition");
         lightColor = L("lightColor");
         lightSpot = L("lightSpot");

@@ -35,11 +35,12 @@ internal sealed class SkyDrawer : IDisposable
     /// <summary>False when there is no sky material: the camera's background colour stays.</summary>
     public static bool HasSky => Object.IsAlive(RenderSettings.skybox);
 
-    /// <summary>After the opaque pass, before the blended one.</summary>
-    public void Draw(in CameraView view, Vector3 sunDirection)
+    /// <summary>After the opaque pass, before the blended one; <paramref name="screenKeep"/>: how bright it comes out.</summary>
+    public void Draw(in CameraView view, Vector3 sunDirection, float screenKeep)
     {
         var m = RenderSettings.skybox!;
         var u = sky.uniforms;
+        u.Set(sky.screenKeep, screenKeep);
         u.SetMatrix(sky.matView, view.view);
         u.SetMatrix(sky.skyProjection, view.skyProjection);
         u.Set(sky.skyColor, Rgb(m.GetColor(SkyMaterial.skyColor)));

@@ -23,6 +23,7 @@ internal sealed class SkyShader : IDisposable
         uniform vec3 horizonColor;
         uniform vec3 groundColor;
         uniform vec4 flatColor;
+        uniform float screenKeep;
         out vec4 color;
         void main()
         {
@@ -30,6 +31,7 @@ internal sealed class SkyShader : IDisposable
             float h = d.y;
             vec3 gradient = h >= 0.0 ? mix(horizonColor, skyColor, sqrt(h)) : mix(horizonColor, groundColor, clamp(-h * GROUND_FADE, 0.0, 1.0));
             color = flatColor.a > 0.0 ? vec4(flatColor.rgb, flatColor.a * vertexColor.a) : vec4(gradient, 1.0);
+            color.rgb *= screenKeep;
             vec4 p = skyProjection * vec4(mat3(matView) * d, 1.0);
             gl_Position = p.xyww;
         }
@@ -47,7 +49,7 @@ internal sealed class SkyShader : IDisposable
 
     public readonly Raylib_cs.Shader shader;
     public readonly UniformWriter uniforms;
-    public readonly int matModel, matView, skyProjection, skyColor, horizonColor, groundColor, flatColor;
+    public readonly int matModel, matView, skyProjection, skyColor, horizonColor, groundColor, flatColor, screenKeep;
 
     public SkyShader(GlCalls gl)
     {
@@ -61,6 +63,7 @@ internal sealed class SkyShader : IDisposable
         horizonColor = L("horizonColor");
         groundColor = L("groundColor");
         flatColor = L("flatColor");
+        screenKeep = L("screenKeep");
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);

@@ -51,6 +51,7 @@ internal sealed class DrawSubmitter
         eyeForward = view.forward;
         particle.uniforms.SetMatrix(particle.matView, view.view);
         particle.uniforms.SetMatrix(particle.matProjection, view.projection);
+        particle.uniforms.Set(particle.screenKeep, lighting.screenKeep);
     }
 
     public void Add(in DrawCommand command)
