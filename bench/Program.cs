@@ -51,10 +51,10 @@ switch (args.Length > 0 ? args[0] : "")
     case "neighbour" when args.Length >= 4:
         float after = float.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture);
         return Bench.FrameHarness.Run(new Bench.NeighbourFrameScene(int.Parse(args[1]), args[2], after), Count(args, 4, 120), args.Length > 5 ? args[5] : null, 0f);
-    // The shop open and walking its trays, in the menu or over a story level: [menu|story] [frames] [shot.png [level 0-9] [overview]].
+    // The shop open and walking its trays, in the menu or over a story level: [menu|story] [frames] [shot.png [level 0-9] [overview|fading]].
     case "shop":
         int shopLevel = args.Length > 4 && int.TryParse(args[4], out int sl) && sl is >= 0 and <= 9 ? sl : 3;
-        var shop = new Bench.ShopFrameScene(args.Length > 1 && args[1] == "story", shopLevel, overview: args.Length > 5 && args[5] == "overview");
+        var shop = new Bench.ShopFrameScene(args.Length > 1 && args[1] == "story", shopLevel, overview: args.Length > 5 && args[5] == "overview", fading: args.Length > 5 && args[5] == "fading");
         return Bench.FrameHarness.Run(shop, Count(args, 2, 300), args.Length > 3 ? args[3] : null);
     // What the open shop's frame is made of, one part hidden in alternating blocks: [menu|story] [frames].
     case "shop-cost": return Bench.ShopCostBench.Run(args[1..]);

@@ -27,7 +27,7 @@ internal static unsafe class ImageDiff
             }
             Raylib.ImageFormat(ref first, PixelFormat.UncompressedR8G8B8A8);
             Raylib.ImageFormat(ref second, PixelFormat.UncompressedR8G8B8A8);
-            int pixels = first.Width * first.Height, differing = 0, largest = 0;
+            int pixels = first.Width * first.Height, differing = 0, largest = 0, byOne = 0;
             var p = new ReadOnlySpan<byte>(first.Data, pixels * 4);
             var q = new ReadOnlySpan<byte>(second.Data, pixels * 4);
             for (int i = 0; i < pixels; i++)
@@ -36,9 +36,11 @@ internal static unsafe class ImageDiff
                 for (int c = 0; c < 4; c++) step = Math.Max(step, Math.Abs(p[i * 4 + c] - q[i * 4 + c]));
                 if (step == 0) continue;
                 differing++;
+                if (step == 1) byOne++;
                 largest = Math.Max(largest, step);
             }
-            Console.WriteLine($"{differing} of {pixels} pixels differ (largest step {largest} of 255)");
+            // Rounding shows as steps of one; anything more is a different picture.
+            Console.WriteLine($"{differing} of {pixels} pixels differ (largest step {largest} of 255; {byOne} of them by one step)");
             return differing == 0 ? 0 : 1;
         }
         finally

@@ -31,6 +31,7 @@ internal static class ShopCostBench
         float far = camera.farClipPlane;
         var roomRenderers = room.GetComponentsInChildren<Renderer>(true).Where(r => r.enabled).ToArray();
         var lights = Object.FindObjectsOfType<Light>().Where(l => l.enabled).ToArray();
+        var sky = RenderSettings.skybox;
         var parts = new (string name, Action<bool> show)[]
         {
             ("the shop's screen", on => shop.panelParent!.SetActive(on)),
@@ -41,6 +42,7 @@ internal static class ShopCostBench
             ("the room's renderers", on => { foreach (var r in roomRenderers) r.enabled = on; }),
             ("what lies beyond 8 m", on => camera.farClipPlane = on ? far : 8f),
             ("the lights", on => { foreach (var l in lights) l.enabled = on; }),
+            ("the sky (against the plain background colour)", on => RenderSettings.skybox = on ? sky : null),
         };
         // "screen": each piece of the shop's screen in turn instead.
         if (args.Length > 2 && args[2] == "detail") parts = parts[1..2];
@@ -48,6 +50,7 @@ internal static class ShopCostBench
         if (inStory && args.Length > 2 && args[2] == "play")
             parts = [("the shop open, instead of play", on => { if (on) shop.openShop(); else shop.closeShop(); })];
         if (args.Length > 2 && args[2] == "3d") parts = parts[4..];
+        if (args.Length > 2 && args[2] == "sky") parts = parts[^1..];
         // "room": its price tags, then the goods on the trays.
         if (args.Length > 2 && args[2] == "room")
         {

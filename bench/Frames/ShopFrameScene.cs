@@ -6,7 +6,8 @@ namespace Bench;
 /// </summary>
 /// <param name="level">The story level's index the shop opens over.</param>
 /// <param name="overview">A screenshot shows the shop's overview instead of a tray's detail panel.</param>
-internal sealed class ShopFrameScene(bool inStory, int level = 3, bool overview = false) : FrameScene
+/// <param name="fading">A screenshot shows the dim of the camera's move to the tray, a few frames in.</param>
+internal sealed class ShopFrameScene(bool inStory, int level = 3, bool overview = false, bool fading = false) : FrameScene
 {
     const int framesPerTray = 30;
     Game.shopPanel? shop;
@@ -40,7 +41,7 @@ internal sealed class ShopFrameScene(bool inStory, int level = 3, bool overview 
     {
         if (overview) return;
         shop!.browse(1);
-        Steps(60);
+        Steps(fading ? 4 : 60);
     }
 
     public override void Advance(int index, int count)
