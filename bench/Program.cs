@@ -76,8 +76,9 @@ switch (args.Length > 0 ? args[0] : "")
     case "triangles": return Bench.TriangleCensus.Run(args[1..]);
     // The chaos run: random input on one scene, reporting exceptions, non-finite positions and stuck panels: SCENE EVENTS SEED.
     case "monkey": return Bench.Monkey.Run(args[1..]);
-    // How many pixels two screenshots differ by: a.png b.png.
+    // How many pixels two screenshots differ by: a.png b.png [x y width height].
     case "diff" when args.Length == 3: return Bench.ImageDiff.Run(args[1], args[2]);
+    case "diff" when args.Length == 7: return Bench.ImageDiff.Run(args[1], args[2], args[3..].Select(int.Parse).ToArray());
 }
 BenchmarkSwitcher.FromAssembly(typeof(Bench.BenchMarker).Assembly).Run(args);
 return 0;

@@ -62,6 +62,13 @@ internal static class ShopCostBench
                 ("the goods", on => { foreach (var r in goods) r.enabled = on; }),
             ];
         }
+        // "card": the detail panel's own shape, then each piece on it.
+        if (args.Length > 2 && args[2] == "card")
+        {
+            var card = shop.panel!.GetComponent<Image>()!;
+            parts = [("the card's own shape", on => card.enabled = on), .. Enumerable.Range(0, card.transform.childCount).Select(card.transform.GetChild)
+                .Where(t => t.gameObject.activeSelf).Select(t => (t.name, (Action<bool>)(on => t.gameObject.SetActive(on))))];
+        }
         if (args.Length > 2 && args[2] == "screen")
             parts = Enumerable.Range(0, shop.panelParent!.transform.childCount).Select(shop.panelParent.transform.GetChild).Where(t => t.gameObject.activeSelf)
                 .Select(t => (t.name, (Action<bool>)(on => t.gameObject.SetActive(on)))).ToArray();

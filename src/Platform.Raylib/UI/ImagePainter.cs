@@ -137,6 +137,8 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
         // The gradient runs over the whole shape, as the nine-slice's own cells have it.
         var low = Color.Lerp(bottom, top, (yMin - rect.yMin) / rect.height);
         var high = Color.Lerp(bottom, top, (yMax - rect.yMin) / rect.height);
+        // An opaque middle is the same picture unblended, at less cost per pixel.
+        bool opaque = alpha >= 1f && low.a >= 1f && high.a >= 1f;
         var centre = new Vector2(0.5f, 0.5f);
         middle[0] = new UiVertex(new Vector2(xMin, yMin), centre, low);
         middle[1] = new UiVertex(new Vector2(xMax, yMin), centre, low);
@@ -144,7 +146,9 @@ internal sealed class ImagePainter(GpuTextures textures, ShapeTextures shapes)
         middle[3] = middle[0];
         middle[4] = middle[2];
         middle[5] = new UiVertex(new Vector2(xMin, yMax), centre, high);
+        if (opaque) PainterCalls.Blend(false);
         UiTriangles.Draw(middle, textures.whiteTexture.Id, screenHeight, alpha, offset);
+        if (opaque) PainterCalls.Blend(true);
     }
 
     Source SourceOf(Image image)

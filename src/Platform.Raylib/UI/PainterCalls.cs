@@ -26,6 +26,14 @@ internal static unsafe class PainterCalls
         Record(new DrawOp(DrawOpKind.FlushBatch));
     }
 
+    /// <summary>Blending on (as raylib leaves it) or off, for what is opaque anyway: a blended pixel also reads the one under it.</summary>
+    public static void Blend(bool on)
+    {
+        FlushBatch();
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+        Record(new DrawOp(DrawOpKind.Blend, on: on));
+    }
+
     public static void DepthTest(bool on)
     {
         if (on) Rlgl.EnableDepthTest(); else Rlgl.DisableDepthTest();
