@@ -43,6 +43,14 @@ switch (args.Length > 0 ? args[0] : "")
                 if (print) print.SetActive(on);
         });
     });
+    // What the story frame is made of, one part hidden in alternating blocks: the HUD, then the sky: [level] [frames].
+    case "story-cost": return Bench.StoryComparison.Run(args[1..], null, (host, player, level, frames) =>
+    {
+        var canvases = Object.FindObjectsOfType<Canvas>().Where(c => c.enabled).ToArray();
+        Bench.CastFrameBench.Compare(host, player, frames, "the HUD", on => { foreach (var c in canvases) c.enabled = on; });
+        var sky = RenderSettings.skybox;
+        Bench.CastFrameBench.Compare(host, player, frames, "the sky (against the plain background colour)", on => RenderSettings.skybox = on ? sky : null);
+    });
     // A level's ending cut scene, some seconds in: level seconds [frames] [shot.png].
     case "ending" when args.Length >= 3:
         float into = float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
