@@ -177,7 +177,9 @@ public static class StoryScene
         tutorial.TouchArea = TutorialPointers.TouchArea(hud, tutorial);
         (tutorial.JoystickIndicatorPanel, tutorial.JoystickIndicator) = TutorialPointers.Pointer(hud, "W A S D (or the stick) to walk", new Vector2(185f, 360f), UiAnchor.BottomLeft);
         (tutorial.SprintIndicatorPanel, tutorial.SprintIndicator) = TutorialPointers.Pointer(hud, "Shift (or Sprint) to run", new Vector2(-330f, 220f), UiAnchor.BottomRight);
-        (tutorial.DoorIndicatorPanel, tutorial.DoorIndicator) = TutorialPointers.Pointer(hud, "Press Door to open it", new Vector2(-120f, 400f), UiAnchor.BottomRight);
+        (tutorial.DoorIndicatorPanel, tutorial.DoorIndicator) = TutorialPointers.Pointer(hud, "Press Door to open it", new Vector2(-280f, 338f), UiAnchor.BottomRight,
+            // Left of the Door button, level with it, the dot between the two: the button and its key stay in sight.
+            pointerOffset: new Vector2(26f, 19f));
         tutorial.CarButton = hud.toolButtons[ToolOwnership.rcCar]!.gameObject;
         (tutorial.CarIndicatorPanel, tutorial.CarIndicator) = TutorialPointers.Pointer(hud, "Take the car (7), then fire to drive", new Vector2(756f, 200f), UiAnchor.BottomLeft);
         hud.sprintToggle.onClick.AddListener(tutorial.SprintTouchedStatus);

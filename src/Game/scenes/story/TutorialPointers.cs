@@ -3,7 +3,8 @@ namespace Game;
 /// <summary>The tutorial's pointers: a bobbing hint bubble per step and the touch area of the look step.</summary>
 public static class TutorialPointers
 {
-    public static (GameObject panel, GameObject pointer) Pointer(StoryHud hud, string hint, Vector2 position, Vector2 anchor)
+    /// <param name="pointerOffset">Where the pointer dot sits from the bubble's anchored corner; below it unless given.</param>
+    public static (GameObject panel, GameObject pointer) Pointer(StoryHud hud, string hint, Vector2 position, Vector2 anchor, Vector2? pointerOffset = null)
     {
         var panel = Ui.Node(hud.gameplayPanel.GetComponent<RectTransform>()!, hint + " Panel");
         var bubble = Ui.Shape(panel, "Hint", ImageShape.RoundedRectangle, UiStyle.accent, 18f);
@@ -13,7 +14,7 @@ public static class TutorialPointers
         text.color = Color.Hex("#1D2430");
         var arrow = Ui.Shape(panel, "Pointer", ImageShape.Circle, UiStyle.accent);
         arrow.raycastTarget = false;
-        arrow.rectTransform.Place(anchor, position + new Vector2(0f, -58f), new Vector2(26f, 26f));
+        arrow.rectTransform.Place(anchor, position + (pointerOffset ?? new Vector2(0f, -58f)), new Vector2(26f, 26f));
         panel.gameObject.SetActive(false);
         arrow.gameObject.SetActive(false);
         return (panel.gameObject, arrow.gameObject);
