@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Platform.RaylibHost;
 
 /// <summary>
-/// Draws the scene for every enabled camera, in depth order, into its viewport: clears, the opaque draws front
-/// to back, the sky where they left room, then the blended draws back to front. Each camera culls the static
+/// Draws the scene for every enabled camera, in depth order, into its viewport: clears, the sky, the opaque
+/// draws front to back, then the blended draws back to front. Each camera culls the static
 /// batches and the dynamic draws by world bounds, its layer mask and what the big still faces in front hide
 /// (<see cref="OcclusionBuffer"/>, where that pays: <see cref="OcclusionWorth"/>), and merges the small moving
 /// meshes it sees by material. After the cameras' culling, renderers learn whether they were in a camera's
@@ -166,6 +166,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(view.x, view.y, view.width, view.height);
         recorder.Add(new DrawOp(DrawOpKind.Viewport, view.x, view.y, view.width, view.height));
         Clear(camera, view, screenWidth, screenHeight);
+        if (camera.clearFlags == CameraClearFlags.Skybox && SkyDrawer.HasSky) DrawSky(view);
         Rlgl.EnableDepthTest();
         recorder.Add(new DrawOp(DrawOpKind.DepthTest, on: true));
         lit.BeginPass();
@@ -175,9 +176,23 @@ internal sealed class SceneRenderer : IDisposable
         SubmitDynamic(pass);
         particles.Collect(tracker.particles, view, camera.cullingMask, materials, submitter, frame);
         submitter.FlushOpaque();
-        if (camera.clearFlags == CameraClearFlags.Skybox && SkyDrawer.HasSky) sky.Draw(view, lighting.sunDirection, screenKeep);
         submitter.FlushBlended();
         End3D(screenWidth, screenHeight);
+    }
+
+    /// <summary>
+    /// The sky first, under everything the camera draws: the software driver pays for each of its pixels either way,
+    /// and less when they are not tested against the scene's depth.
+    /// </summary>
+    void DrawSky(in CameraView view)
+    {
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        recorder.Add(new DrawOp(DrawOpKind.DepthTest, on: false));
+        recorder.Add(new DrawOp(DrawOpKind.DepthWrite, on: false));
+        sky.Draw(view, lighting.sunDirection, screenKeep);
+        Rlgl.EnableDepthMask();
+        recorder.Add(new DrawOp(DrawOpKind.DepthWrite, on: true));
     }
 
     void Clear(Camera camera, in CameraView view, int screenWidth, int screenHeight)
@@ -201,7 +216,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         else
         {
-            var bg = camera.backgroundColor * screenKeep;
+            var bg = (flags == CameraClearFlags.Skybox && SkyDrawer.HasSky ? SkyDrawer.clearColor : camera.backgroundColor) * screenKeep;
             var color = new Raylib_cs.Color(RaylibMeshes.ToByte(bg.r), RaylibMeshes.ToByte(bg.g), RaylibMeshes.ToByte(bg.b), (byte)255);
             Rlgl.ClearColor(color.R, color.G, color.B, color.A);
             Rlgl.ClearScreenBuffers();

@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Platform.RaylibHost;
 
 /// <summary>
-/// Draws <see cref="RenderSettings.skybox"/> into the parts of a camera's view the opaque scene left empty:
-/// the gradient dome, the sun (disc and glow) in the sun light's direction, and stars when the sky has them.
+/// Draws <see cref="RenderSettings.skybox"/> under everything a camera then draws: the gradient dome, the sun
+/// (disc and glow) in the sun light's direction, and stars when the sky has them.
 /// </summary>
 internal sealed class SkyDrawer : IDisposable
 {
@@ -35,7 +35,10 @@ internal sealed class SkyDrawer : IDisposable
     /// <summary>False when there is no sky material: the camera's background colour stays.</summary>
     public static bool HasSky => Object.IsAlive(RenderSettings.skybox);
 
-    /// <summary>After the opaque pass, before the blended one; <paramref name="screenKeep"/>: how bright it comes out.</summary>
+    /// <summary>What a sky camera clears to: the ground colour the dome fades to well below the horizon, where it is not drawn.</summary>
+    public static Platform.Color clearColor => RenderSettings.skybox!.GetColor(SkyMaterial.groundColor);
+
+    /// <summary>Right after the camera's clear, without depth; <paramref name="screenKeep"/>: how bright it comes out.</summary>
     public void Draw(in CameraView view, Vector3 sunDirection, float screenKeep)
     {
         var m = RenderSettings.skybox!;

@@ -4,8 +4,10 @@ namespace Platform.RaylibHost;
 internal static class SkyMeshes
 {
     const int segments = 24;
-    // Rings crowd the horizon, where the gradient changes fastest.
-    static readonly float[] ringElevations = [-90f, -20f, -6f, -2f, 0f, 2f, 5f, 10f, 18f, 30f, 50f, 70f, 90f];
+    // Rings crowd the horizon, where the gradient changes fastest. Below the lowest the sky is all ground colour,
+    // which the camera's clear paints (SkyDrawer.clearColor): every pixel of the dome costs its raster even where
+    // the scene hides it, and that band is most of what lies under a view that looks down.
+    static readonly float[] ringElevations = [-20f, -6f, -2f, 0f, 2f, 5f, 10f, 18f, 30f, 50f, 70f, 90f];
     const int discSegments = 20;
     const int starCount = 700;
 
