@@ -82,12 +82,15 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>How bright this frame's 3D comes out: below 1 under a dim the UI folds in (<see cref="ScreenDim"/>).</summary>
-    public float screenKeep { get; set; } = 1f;
+    public float screenKeep
+    {
+        get => lighting.screenKeep;
+        set => lighting.screenKeep = value;
+    }
 
     /// <summary>Between BeginDrawing and the UI: draws what <see cref="Prepare"/> found.</summary>
     public void Render(int screenWidth, int screenHeight)
     {
-        lighting.screenKeep = screenKeep;
         textures.BeginFrame(frame);
         materials.BeginFrame(frame);
         gl.BeginFrame();

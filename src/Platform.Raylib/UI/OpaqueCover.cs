@@ -39,6 +39,15 @@ internal readonly record struct OpaqueCover(int index, Rect core)
         return xMax > xMin && yMax > yMin ? Rect.MinMax(xMin, yMin, xMax, yMax) : null;
     }
 
+    /// <summary>A whole, unclipped plain rectangle with no picture, shadow or outline: its pixels are its colour alone.</summary>
+    public static bool PlainLayer(in UiDrawItem item, Image image)
+    {
+        if (image.sprite || image.shape != ImageShape.Rectangle || item.clipped || ImageFill.Of(image) != ImageFill.whole) return false;
+        foreach (var component in image.gameObject.components)
+            if (component is Shadow { enabled: true }) return false;
+        return true;
+    }
+
     /// <summary>True when the shape covers every pixel of its middle with its own colour.</summary>
     public static bool Opaque(Image image, in UiDrawItem item, in ImageFill fill)
     {
@@ -54,10 +63,7 @@ internal readonly record struct OpaqueCover(int index, Rect core)
     /// </summary>
     public Rect? HoleIn(int index, in UiDrawItem item, Image image)
     {
-        if (index >= this.index || image.sprite || image.shape != ImageShape.Rectangle || item.clipped) return null;
-        if (ImageFill.Of(image) != ImageFill.whole) return null;
-        foreach (var component in image.gameObject.components)
-            if (component is Shadow { enabled: true }) return null;
+        if (index >= this.index || !PlainLayer(item, image)) return null;
         var r = item.rect;
         bool around = r.xMin < core.xMin && r.yMin < core.yMin && r.xMax > core.xMax && r.yMax > core.yMax;
         return around ? core : null;

@@ -22,13 +22,11 @@ internal readonly record struct ScreenDim(int index, float keep)
 
     static bool Covers(in UiDrawItem item, Image image, int screenWidth, int screenHeight)
     {
-        if (image.sprite || image.shape != ImageShape.Rectangle || item.clipped || ImageFill.Of(image) != ImageFill.whole) return false;
-        foreach (var component in image.gameObject.components)
-            if (component is Shadow { enabled: true }) return false;
-        var tint = image.tint * item.inheritedTint;
-        if (!Black(image.color * tint) || !Black(image.bottomColor * tint) || image.bottomColor.a != image.color.a) return false;
         var r = item.rect;
-        return r.xMin <= 0f && r.yMin <= 0f && r.xMax >= screenWidth && r.yMax >= screenHeight;
+        if (r.xMin > 0f || r.yMin > 0f || r.xMax < screenWidth || r.yMax < screenHeight) return false;
+        var tint = image.tint * item.inheritedTint;
+        return Black(image.color * tint) && Black(image.bottomColor * tint) && image.bottomColor.a == image.color.a
+            && OpaqueCover.PlainLayer(item, image);
     }
 
     static bool Black(Color c) => c.r <= 0f && c.g <= 0f && c.b <= 0f;

@@ -22,15 +22,19 @@ public class StaticBatcherTests
 
     static StaticBatch? BatchOf(Renderer r) => ((RendererState)r.hostData!).batch;
 
+    /// <summary>Three stone cubes in a row, kept still until they are batched.</summary>
+    (MeshRenderer a, MeshRenderer b, MeshRenderer c, RendererTracker tracker) SettledRow()
+    {
+        var stone = new Material(Shader.Find("Standard"));
+        var row = (Cube(0f, stone), Cube(2f, stone), Cube(4f, stone), Tracker());
+        for (int i = 0; i < 4; i++) row.Item4.Update();
+        return row;
+    }
+
     [Fact]
     public void Members_leave_when_they_move_change_material_or_stop_drawing()
     {
-        var stone = new Material(Shader.Find("Standard"));
-        var a = Cube(0f, stone);
-        var b = Cube(2f, stone);
-        var c = Cube(4f, stone);
-        var tracker = Tracker();
-        for (int i = 0; i < 4; i++) tracker.Update();
+        var (a, b, c, tracker) = SettledRow();
         var batch = Assert.Single(batcher.batches);
         Assert.Equal(3, batch.members.Count);
         Assert.Equal(3 * 24, batch.combined.vertexCount);
@@ -58,12 +62,7 @@ public class StaticBatcherTests
     [Fact]
     public void Batched_renderers_are_left_out_of_the_walk_until_they_leave()
     {
-        var stone = new Material(Shader.Find("Standard"));
-        var a = Cube(0f, stone);
-        var b = Cube(2f, stone);
-        var c = Cube(4f, stone);
-        var tracker = Tracker();
-        for (int i = 0; i < 4; i++) tracker.Update();
+        var (a, b, c, tracker) = SettledRow();
         Assert.DoesNotContain(a, RenderRegistry.renderers);
         Assert.DoesNotContain(c, RenderRegistry.renderers);
         // A copy of one set aside is a renderer of its own, walked from the start.
